@@ -1,0 +1,3 @@
+using Vantrip.Bench;
+
+return BenchProgram.Run(args);

@@ -1,0 +1,96 @@
+namespace Vantrip.Engine.Core;
+
+public sealed partial class GameRuntime
+{
+    /// <summary>
+    /// Runs one frame: input snapshot → scene loading → Starts → the physics steps due (FixedUpdate, physics,
+    /// routines waiting for a step) → Update → routines waiting for frames or seconds → tweens → LateUpdate →
+    /// cameras → delayed destroys → draw → end-of-frame routines. Structure changes apply after each phase.
+    /// </summary>
+    /// <param name="unscaledDeltaTime">Real seconds since the last frame (headless: exactly 1/60).</param>
+    /// <param name="renderer">Draws the frame; null for headless runs.</param>
+    public void Tick(float unscaledDeltaTime, IFrameRenderer? renderer = null)
+    {
+        using EnterScope scope = Enter();
+        Time.BeginFrame(unscaledDeltaTime);
+        Input.BeginFrame(PointerSource.Sample(Time.frameCount, Time.unscaledTimeAsDouble), Time.unscaledDeltaTime);
+
+        Scenes.ProcessOperations();
+        Apply();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].OnFrameStart();
+        Apply();
+        Behaviours.RunStarts();
+        Apply();
+
+        while (Time.TryBeginFixedStep())
+        {
+            Behaviours.RunStarts();
+            Behaviours.RunFixedUpdate();
+            Apply();
+            for (int i = 0; i < _systems.Count; i++) _systems[i].OnFixedStep();
+            Apply();
+            Routines.ResumeFixed();
+            Apply();
+            Time.EndFixedStep();
+        }
+
+        Behaviours.RunStarts();
+        Apply();
+        Behaviours.RunUpdate();
+        Apply();
+        Routines.ResumeFrame();
+        Apply();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].OnAfterUpdate();
+        Apply();
+        Behaviours.RunLateUpdate();
+        Apply();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].OnLateUpdate();
+        Destroyer.QueueDue();
+        Apply();
+
+        renderer?.Render(this);
+
+        Routines.ResumeEndOfFrame();
+        Apply();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].OnFrameEnd();
+        Apply();
+    }
+
+    /// <summary>Runs <paramref name="frames"/> headless frames of exactly 1/60 s.</summary>
+    public void RunFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++) Tick(1f / 60f);
+    }
+
+    /// <summary>The app went to the background (true) or came back (false).</summary>
+    public void SendApplicationPause(bool paused)
+    {
+        using EnterScope scope = Enter();
+        IsPaused = paused;
+        Behaviours.SendPause(paused);
+        Apply();
+    }
+
+    public void SendApplicationFocus(bool focused)
+    {
+        using EnterScope scope = Enter();
+        IsFocused = focused;
+        Behaviours.SendFocus(focused);
+        Apply();
+    }
+
+    /// <summary>The app is closing: every behaviour that is on gets OnApplicationQuit; the store is saved.</summary>
+    public void SendApplicationQuit()
+    {
+        using EnterScope scope = Enter();
+        Behaviours.SendQuit();
+        Apply();
+        Prefs.Save();
+    }
+
+    private void Apply()
+    {
+        Destroyer.ApplyPending();
+        Behaviours.ApplyChanges();
+    }
+}

@@ -1,0 +1,137 @@
+using Vantrip.Engine.Content;
+using Vantrip.Engine.Diagnostics;
+using Vantrip.Engine.Mathematics;
+using Vantrip.Engine.Pointer;
+using Vantrip.Engine.Routines;
+using Vantrip.Engine.Scenes;
+using Vantrip.Engine.Storage;
+using Vantrip.Engine.Timing;
+
+namespace Vantrip.Engine.Core;
+
+/// <summary>
+/// One running game: its clock, input, scenes, behaviours, routines, systems, preference store, log, random
+/// source and resources. Nothing of it is static, so several games can run side by side (one per thread).
+/// The static facades (<c>Time</c>, <c>Input</c>, <c>SceneManager</c>, <c>PlayerPrefs</c> ...) read the game
+/// that is <see cref="Current"/> on the calling thread: set during <see cref="Tick"/>, or by <see cref="Enter"/>.
+/// </summary>
+public sealed partial class GameRuntime : IDisposable
+{
+    [ThreadStatic] private static GameRuntime? t_current;
+
+    private readonly List<EngineSystem> _systems = new();
+    private readonly Dictionary<Type, EngineSystem> _systemsByType = new();
+
+    public GameRuntime(GameRuntimeOptions? options = null)
+    {
+        Options = options ?? new GameRuntimeOptions();
+        DataFolder = Options.DataFolder;
+        Log = new GameLog(DataFolder is null ? null : Path.Combine(DataFolder, "logs", "game.log"), Options.LogToConsole);
+        Prefs = new PreferenceStore(DataFolder is null ? null : Path.Combine(DataFolder, "prefs.json"), Log);
+        Prefs.Load();
+        Random = new RandomSource(Options.Seed);
+        Input = new PointerState();
+        PointerSource = Options.Pointer ?? new ManualPointer();
+        Resources = new ResourceRegistry();
+        Time = new Clock();
+        Builds = new BuildScope();
+        Behaviours = new BehaviourLoop();
+        Destroyer = new Destroyer(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneSystem(this);
+        ScreenWidth = Options.ScreenWidth;
+        ScreenHeight = Options.ScreenHeight;
+        t_current ??= this;
+    }
+
+    /// <summary>The game of the calling thread.</summary>
+    public static GameRuntime Current =>
+        t_current ?? throw new InvalidOperationException(
+            "no game is running on this thread: tick a GameRuntime or call its Enter()");
+
+    /// <summary>The game of the calling thread, or null.</summary>
+    public static GameRuntime? CurrentOrNull => t_current;
+
+    public GameRuntimeOptions Options { get; }
+    public string? DataFolder { get; }
+    public GameLog Log { get; }
+    public PreferenceStore Prefs { get; }
+    public RandomSource Random { get; }
+    public PointerState Input { get; }
+    public IPointerSource PointerSource { get; set; }
+    public ResourceRegistry Resources { get; }
+    public Clock Time { get; }
+    public SceneSystem Scenes { get; }
+    public RoutineScheduler Routines { get; }
+    internal BuildScope Builds { get; }
+    internal BehaviourLoop Behaviours { get; }
+    internal Destroyer Destroyer { get; }
+
+    /// <summary>The frame rate the game asks for; the host paces its window by it (headless runs ignore it).</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    public int ScreenWidth { get; set; }
+    public int ScreenHeight { get; set; }
+
+    public bool IsFocused { get; private set; } = true;
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Set by <c>Application.Quit</c>; the host stops after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Makes this the calling thread's current game until the returned scope is disposed.</summary>
+    public EnterScope Enter()
+    {
+        var scope = new EnterScope(t_current);
+        t_current = this;
+        return scope;
+    }
+
+    /// <summary>Restores the previously current game.</summary>
+    public readonly struct EnterScope(GameRuntime? previous) : IDisposable
+    {
+        public void Dispose() => t_current = previous;
+    }
+
+    private readonly Dictionary<Type, object> _state = new();
+
+    /// <summary>
+    /// The one instance of T that belongs to this game, made on first use. This is where class-wide game state
+    /// lives (singleton slots, event bus maps, service slots), so games running side by side never share it.
+    /// </summary>
+    public T State<T>() where T : class, new()
+    {
+        if (_state.TryGetValue(typeof(T), out object? v)) return (T)v;
+        var made = new T();
+        _state.Add(typeof(T), made);
+        return made;
+    }
+
+    /// <summary>Forgets this game's instance of T (the next <see cref="State{T}"/> makes a fresh one).</summary>
+    public void ResetState<T>() where T : class => _state.Remove(typeof(T));
+
+    /// <summary>The system of type T, made and attached on first use.</summary>
+    public T GetSystem<T>() where T : EngineSystem, new()
+    {
+        if (_systemsByType.TryGetValue(typeof(T), out EngineSystem? s)) return (T)s;
+        var made = new T { Runtime = this };
+        _systemsByType.Add(typeof(T), made);
+        int at = _systems.Count;
+        while (at > 0 && _systems[at - 1].Order > made.Order) at--;
+        _systems.Insert(at, made);
+        made.OnAttached();
+        return made;
+    }
+
+    /// <summary>The system of type T if one is attached.</summary>
+    public T? FindSystem<T>() where T : EngineSystem =>
+        _systemsByType.TryGetValue(typeof(T), out EngineSystem? s) ? (T)s : null;
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        if (ReferenceEquals(t_current, this)) t_current = null;
+    }
+}

@@ -1,0 +1,150 @@
+using System.Globalization;
+using System.Text;
+
+namespace Vantrip.Engine.Diagnostics;
+
+/// <summary>
+/// The game's developer log. Each message becomes one line <c>2025-01-31T12:00:00.000Z [Warning] text</c>
+/// (UTC time, level, message) that is written to the log file at once (so a crash loses nothing), echoed to
+/// the console when asked (errors to stderr), kept among the <see cref="RecentLines"/> and announced through
+/// <see cref="MessageLogged"/>. Safe to call from any thread: worker threads (the ad network) log too.
+/// </summary>
+public sealed class GameLog : IDisposable
+{
+    /// <summary>How many lines <see cref="RecentLines"/> keeps.</summary>
+    public const int RecentCapacity = 200;
+
+    /// <summary>A log file larger than this when the game starts is moved to <c>&lt;file&gt;.old</c>.</summary>
+    public const long RollOverBytes = 4 * 1024 * 1024;
+
+    private readonly object _gate = new();
+    private readonly string[] _recent = new string[RecentCapacity];
+    private int _recentNext;
+    private int _recentCount;
+    private StreamWriter? _file;
+    private volatile bool _enabled = true;
+
+    /// <param name="logFilePath">File the lines are appended to (its folder is created); null for none.</param>
+    /// <param name="echoToConsole">Also write each line to the console.</param>
+    public GameLog(string? logFilePath, bool echoToConsole)
+    {
+        EchoToConsole = echoToConsole;
+        if (logFilePath is null) return;
+        FilePath = Path.GetFullPath(logFilePath);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            var info = new FileInfo(FilePath);
+            if (info.Exists && info.Length > RollOverBytes) File.Move(FilePath, FilePath + ".old", overwrite: true);
+            var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            _file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A log that cannot be opened must not stop the game; say so where someone will see it.
+            _file = null;
+            Console.Error.WriteLine($"log file '{FilePath}' could not be opened: {ex.Message}");
+        }
+    }
+
+    /// <summary>The log file, or null when lines are not written to a file.</summary>
+    public string? FilePath { get; }
+
+    public bool EchoToConsole { get; }
+
+    /// <summary>
+    /// When false, normal and warning messages are dropped; errors and exceptions are still recorded
+    /// everywhere, so a failure is never lost. True by default.
+    /// </summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set => _enabled = value;
+    }
+
+    /// <summary>
+    /// Raised after each recorded message with its level and text (not the formatted line), on the thread
+    /// that logged it.
+    /// </summary>
+    public event Action<LogLevel, string>? MessageLogged;
+
+    /// <summary>A copy of the last <see cref="RecentCapacity"/> formatted lines, oldest first.</summary>
+    public IReadOnlyList<string> RecentLines
+    {
+        get
+        {
+            lock (_gate)
+            {
+                var copy = new string[_recentCount];
+                int start = (_recentNext - _recentCount + RecentCapacity) % RecentCapacity;
+                for (int i = 0; i < _recentCount; i++) copy[i] = _recent[(start + i) % RecentCapacity];
+                return copy;
+            }
+        }
+    }
+
+    public void Log(string message) => Write(LogLevel.Normal, message);
+
+    public void LogWarning(string message) => Write(LogLevel.Warning, message);
+
+    public void LogError(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Records the exception (type, message and stack) at error level.</summary>
+    public void LogException(Exception exception)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        Write(LogLevel.Error, exception.ToString());
+    }
+
+    /// <summary>Records one message; see the type's summary for where it goes.</summary>
+    public void Write(LogLevel level, string? message)
+    {
+        if (level != LogLevel.Error && !_enabled) return;
+        message ??= "";
+        string line = FormatLine(DateTime.UtcNow, level, message);
+        lock (_gate)
+        {
+            _recent[_recentNext] = line;
+            _recentNext = (_recentNext + 1) % RecentCapacity;
+            if (_recentCount < RecentCapacity) _recentCount++;
+            WriteToFile(line);
+            if (EchoToConsole)
+            {
+                if (level == LogLevel.Error) Console.Error.WriteLine(line);
+                else Console.Out.WriteLine(line);
+            }
+        }
+        MessageLogged?.Invoke(level, message);
+    }
+
+    /// <summary>The text of one log line.</summary>
+    public static string FormatLine(DateTime utc, LogLevel level, string message) =>
+        string.Create(CultureInfo.InvariantCulture, $"{utc:yyyy-MM-ddTHH:mm:ss.fff}Z [{level}] {message}");
+
+    /// <summary>Closes the file. Later messages still reach the console, the recent lines and the event.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    private void WriteToFile(string line)
+    {
+        if (_file is null) return;
+        try
+        {
+            _file.WriteLine(line);
+        }
+        catch (IOException ex)
+        {
+            // A full disk must not turn a log line into a crash; stop writing and say why once.
+            StreamWriter broken = _file;
+            _file = null;
+            try { broken.Dispose(); } catch (IOException) { /* the same fault again while closing */ }
+            Console.Error.WriteLine($"log file '{FilePath}' could not be written, logging to it stopped: {ex.Message}");
+        }
+    }
+}

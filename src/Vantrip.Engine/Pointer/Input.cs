@@ -1,0 +1,20 @@
+using System.Numerics;
+using Vantrip.Engine.Core;
+
+namespace Vantrip.Engine.Pointer;
+
+/// <summary>
+/// The pointer of the game running on this thread (<see cref="GameRuntime.Input"/>), as snapshotted at the
+/// start of the frame; see <see cref="PointerState"/>. Screen pixels, origin top-left, y down.
+/// </summary>
+public static class Input
+{
+    private static PointerState P => GameRuntime.Current.Input;
+
+    public static bool GetMouseButton(int button) => P.GetMouseButton(button);
+    public static bool GetMouseButtonDown(int button) => P.GetMouseButtonDown(button);
+    public static bool GetMouseButtonUp(int button) => P.GetMouseButtonUp(button);
+    public static Vector3 mousePosition => P.mousePosition;
+    public static int touchCount => P.touchCount;
+    public static Touch GetTouch(int index) => P.GetTouch(index);
+}

@@ -1,0 +1,10 @@
+namespace Vantrip.Engine.Routines;
+
+/// <summary>
+/// Handle of a running step routine: a slot index and the slot's generation, so a handle kept after its routine
+/// ended (and the slot was reused) stops nothing. The default handle refers to no routine.
+/// </summary>
+public readonly record struct Coroutine(int Index, int Generation)
+{
+    public bool IsEmpty => Generation == 0;
+}

@@ -1,0 +1,7 @@
+namespace Vantrip.Engine.Routines;
+
+/// <summary>Waits while the condition is true; checked once per frame from the next frame on.</summary>
+public sealed class WaitWhile(Func<bool> predicate) : CustomYieldInstruction
+{
+    public override bool keepWaiting => predicate();
+}

@@ -1,0 +1,8 @@
+namespace Vantrip.Engine.Scenes;
+
+/// <summary>Whether a loaded scene replaces the loaded scenes or joins them.</summary>
+public enum LoadSceneMode
+{
+    Single,
+    Additive,
+}

@@ -1,0 +1,25 @@
+using Vantrip.Engine.Core;
+
+namespace Vantrip.Engine.Storage;
+
+/// <summary>
+/// The preference store of the game running on this thread (<see cref="GameRuntime.Prefs"/>); see
+/// <see cref="PreferenceStore"/> for the contract. A value read as another kind than it was set gives the default.
+/// </summary>
+public static class PlayerPrefs
+{
+    private static PreferenceStore S => GameRuntime.Current.Prefs;
+
+    public static int GetInt(string key, int defaultValue = 0) => S.GetInt(key, defaultValue);
+    public static void SetInt(string key, int value) => S.SetInt(key, value);
+    public static float GetFloat(string key, float defaultValue = 0f) => S.GetFloat(key, defaultValue);
+    public static void SetFloat(string key, float value) => S.SetFloat(key, value);
+    public static string GetString(string key, string defaultValue = "") => S.GetString(key, defaultValue);
+    public static void SetString(string key, string value) => S.SetString(key, value);
+    public static bool HasKey(string key) => S.HasKey(key);
+    public static void DeleteKey(string key) => S.DeleteKey(key);
+    public static void DeleteAll() => S.DeleteAll();
+
+    /// <summary>Writes the store to disk now if anything changed (the game also saves when it quits).</summary>
+    public static void Save() => S.Save();
+}

@@ -1,0 +1,77 @@
+namespace Vantrip.Engine.Timing;
+
+/// <summary>
+/// The game clock of one running game. The host gives it each frame's real duration; game time is that, capped
+/// at <see cref="maximumDeltaTime"/>, times <see cref="timeScale"/>. Physics steps of <see cref="fixedDeltaTime"/>
+/// game seconds are due whenever enough game time has gathered, so time scale 0 stops them along with game time.
+/// Inside a physics step <see cref="deltaTime"/> and <see cref="time"/> read the step's values.
+/// </summary>
+public sealed class Clock
+{
+    private const double Slack = 1e-9;
+    private float _timeScale = 1f;
+    private float _deltaTime;
+    private double _time;
+    private double _fixedTime;
+    private double _accumulator;
+    private double _levelLoadTime;
+
+    public float timeScale
+    {
+        get => _timeScale;
+        set => _timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
+    }
+
+    /// <summary>Game seconds of this frame (the physics step's length inside a step).</summary>
+    public float deltaTime => inFixedTimeStep ? fixedDeltaTime : _deltaTime;
+
+    /// <summary>Real seconds of this frame, whatever the time scale.</summary>
+    public float unscaledDeltaTime { get; private set; }
+
+    /// <summary>Game seconds per physics step: 0.02 (50 steps per game second).</summary>
+    public float fixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>The longest frame counted, so a stall does not flood the game with physics steps.</summary>
+    public float maximumDeltaTime { get; set; } = 1f / 3f;
+
+    public float time => (float)timeAsDouble;
+    public double timeAsDouble => inFixedTimeStep ? _fixedTime : _time;
+    public float fixedTime => (float)_fixedTime;
+    public float unscaledTime => (float)unscaledTimeAsDouble;
+    public double unscaledTimeAsDouble { get; private set; }
+    public float realtimeSinceStartup => (float)unscaledTimeAsDouble;
+    public float timeSinceLevelLoad => (float)(_time - _levelLoadTime);
+
+    /// <summary>Frames begun so far; 1 during the first frame.</summary>
+    public int frameCount { get; private set; }
+
+    /// <summary>Physics steps run so far.</summary>
+    public long fixedStepCount { get; private set; }
+
+    public bool inFixedTimeStep { get; private set; }
+
+    internal void BeginFrame(float unscaledDt)
+    {
+        frameCount++;
+        float u = float.IsFinite(unscaledDt) && unscaledDt > 0f ? unscaledDt : 0f;
+        unscaledDeltaTime = u;
+        unscaledTimeAsDouble += u;
+        _deltaTime = MathF.Min(u, maximumDeltaTime) * _timeScale;
+        _time += _deltaTime;
+        _accumulator += _deltaTime;
+    }
+
+    internal bool TryBeginFixedStep()
+    {
+        if (_accumulator + Slack < fixedDeltaTime) return false;
+        _accumulator -= fixedDeltaTime;
+        _fixedTime += fixedDeltaTime;
+        fixedStepCount++;
+        inFixedTimeStep = true;
+        return true;
+    }
+
+    internal void EndFixedStep() => inFixedTimeStep = false;
+
+    internal void MarkLevelLoaded() => _levelLoadTime = _time;
+}

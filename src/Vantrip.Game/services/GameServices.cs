@@ -1,0 +1,16 @@
+namespace Vantrip.Game.Services;
+
+/// <summary>
+/// The outside services one running game talks to. The desktop stand-ins fill these slots at boot; until then
+/// the slots hold quiet defaults, so game code can always call them.
+/// </summary>
+public sealed class GameServices
+{
+    /// <summary>The services of the game running on this thread.</summary>
+    public static GameServices Current => GameRuntime.Current.State<GameServices>();
+
+    public IAnalyticsService Analytics { get; set; } = new NoAnalytics();
+
+    /// <summary>The ad service; null until the ad manager has been created in the first scene.</summary>
+    public IAdService? Ads { get; set; }
+}
