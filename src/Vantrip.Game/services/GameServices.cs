@@ -13,4 +13,7 @@ public sealed class GameServices
 
     /// <summary>The ad service; null until the ad manager has been created in the first scene.</summary>
     public IAdService? Ads { get; set; }
+
+    /// <summary>The pause switch of all game audio.</summary>
+    public AudioListenerState Audio { get; } = new();
 }
