@@ -1,4 +1,5 @@
 using Vantrip.Game.Services;
+using Vantrip.Game.Shell;
 using Vantrip.Game.Services.AdNetwork;
 
 namespace Vantrip.Game.Ads;
@@ -31,7 +32,7 @@ public sealed partial class MAXAdsManager
     /// <summary>The splash may go on: the app-open ad closed or never came.</summary>
     public void ProcessLoadPage()
     {
-        GameObject? root = CommonTools.FindSceneRoot("GameInit");
+        GameObject? root = CommonTools.FindSceneRoot(GameInit.RootName);
         if (root is null) return;
         LetSplashGoOn(root);
         INSTANCE?.NotShowOpenAd();

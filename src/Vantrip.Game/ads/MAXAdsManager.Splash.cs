@@ -1,4 +1,4 @@
-using System.Reflection;
+using Vantrip.Game.Shell;
 
 namespace Vantrip.Game.Ads;
 
@@ -7,11 +7,7 @@ public sealed partial class MAXAdsManager
     /// <summary>Sets the splash controller's flag that lets the runner scene in.</summary>
     private static void LetSplashGoOn(GameObject root)
     {
-        // Until the splash controller is part of the game, find it by its name and flag.
-        foreach (Component c in root.Components)
-        {
-            if (c.GetType().Name != "GameInit") continue;
-            c.GetType().GetField("isNext", BindingFlags.Instance | BindingFlags.Public)?.SetValue(c, true);
-        }
+        GameInit? splash = root.GetComponent<GameInit>();
+        if (splash != null) splash.isNext = true;
     }
 }
