@@ -15,7 +15,7 @@ internal sealed class AdsGame : IDisposable
     private readonly GameRuntime.EnterScope _scope;
 
     public AdsGame(AdNetworkSettings? network = null, bool launchWindow = false, string? dataFolder = null,
-        Action<Scene>? splash = null, AdsSettings? settings = null)
+        Action<Scene>? splash = null, AdsSettings? settings = null, Action<GameRuntime>? beforeFirstFrame = null)
     {
         Game = new GameRuntime(new GameRuntimeOptions { DataFolder = dataFolder, DevelopmentBuild = true });
         _scope = Game.Enter();
@@ -24,6 +24,7 @@ internal sealed class AdsGame : IDisposable
         Game.Scenes.Register(1, "Main", _ => new GameObject("Level"));
         settings ??= new AdsSettings();
         AdsBoot.Install(Game, settings with { Network = network ?? Quick });
+        beforeFirstFrame?.Invoke(Game);
         Game.Scenes.LoadScene(0);
         Game.RunFrames(1);
         // Most cases are about play after the launch: the splash has moved on and no app-open ad may show.
