@@ -96,8 +96,15 @@ public static class VectorEx
     /// <summary>Component by component product.</summary>
     public static Vector3 Scale(Vector3 a, Vector3 b) => a * b;
 
-    /// <summary>From a to b by t, with t clamped to 0..1.</summary>
-    public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Mathf.Clamp01(t));
+    /// <summary>
+    /// From a to b by t, with t clamped to 0..1. Gives a at 0 and b at 1 exactly, and leaves an axis on which a
+    /// and b agree exactly as it is (which <see cref="Vector3.Lerp(Vector3, Vector3, float)"/> does not).
+    /// </summary>
+    public static Vector3 Lerp(Vector3 a, Vector3 b, float t)
+    {
+        t = Mathf.Clamp01(t);
+        return t >= 1f ? b : a + (b - a) * t;
+    }
 
     /// <summary>
     /// The vector form of <see cref="Mathf.SmoothDamp(float,float,ref float,float,float,float)"/>: a critically

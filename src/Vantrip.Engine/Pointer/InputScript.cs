@@ -20,9 +20,10 @@ namespace Vantrip.Engine.Pointer;
 /// not come before that drag has ended; likewise for lines timed in frames. <c>down</c>, <c>tap</c> and
 /// <c>drag</c> need the pointer released, <c>up</c> needs it pressed.</item>
 /// </list>
-/// Lines are replayed in the order they are written. A line waits until its time has come; while a drag or a
-/// tap is still running, and while it waits, the lines after it wait too. The pointer changes between pressed
-/// and released at most once a frame, so a press is always seen for at least one frame.
+/// Lines are replayed in the order they are written. A line waits until its time has come, and the lines
+/// after it wait with it. A tap or a drag owns the pointer until the frame on which it lets go (at its own
+/// point); the lines after it start on the next frame. The pointer changes between pressed and released at
+/// most once a frame, so every press and every release is seen for at least one frame.
 /// </summary>
 public sealed class InputScript
 {

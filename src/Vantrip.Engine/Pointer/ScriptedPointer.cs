@@ -40,12 +40,14 @@ public sealed class ScriptedPointer : IPointerSource
     public PointerSample Sample(int frame, double unscaledTime)
     {
         bool pressChanged = false;
+        bool finishing = false; // a tap or drag lets go this frame, at its own point
 
         if (_tapRelease)
         {
             _tapRelease = false;
             _down = false;
             pressChanged = true;
+            finishing = true;
         }
 
         if (_dragging)
@@ -59,15 +61,17 @@ public sealed class ScriptedPointer : IPointerSource
                     _down = false;
                     _dragging = false;
                     pressChanged = true;
+                    finishing = true;
                 }
             }
             else
             {
-                _position = Vector2.Lerp(_drag.Point, _drag.End, (float)Math.Max(progress, 0.0));
+                // a + (b − a)·t keeps an axis that does not change exactly still (Vector2.Lerp does not).
+                _position = _drag.Point + (_drag.End - _drag.Point) * (float)Math.Max(progress, 0.0);
             }
         }
 
-        while (!_dragging && !_tapRelease && _next < _events.Length && IsDue(_events[_next], frame, unscaledTime))
+        while (!finishing && !_dragging && !_tapRelease && _next < _events.Length && IsDue(_events[_next], frame, unscaledTime))
         {
             ref readonly InputScriptEvent ev = ref _events[_next];
             if (ev.Action != InputScriptAction.Move && pressChanged) break; // one press change per frame
