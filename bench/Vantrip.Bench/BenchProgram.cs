@@ -7,6 +7,7 @@ public static class BenchProgram
     {
         ["core"] = Scenarios.CoreScenario.Run,
         ["render"] = Scenarios.RenderScenario.Run,
+        ["tweens"] = Scenarios.TweensScenario.Run,
     };
 
     public static int Run(string[] args)
