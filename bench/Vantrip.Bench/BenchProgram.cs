@@ -3,7 +3,11 @@ namespace Vantrip.Bench;
 /// <summary>Runs one named performance scenario and prints its figures as key=value lines.</summary>
 public static class BenchProgram
 {
-    private static readonly Dictionary<string, Func<string[], int>> s_scenarios = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<string[], int>> s_scenarios = new(StringComparer.Ordinal)
+    {
+        ["core"] = Scenarios.CoreScenario.Run,
+        ["tweens"] = Scenarios.TweensScenario.Run,
+    };
 
     public static int Run(string[] args)
     {

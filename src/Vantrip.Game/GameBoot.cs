@@ -1,0 +1,41 @@
+using Vantrip.Game.Content.Scenes;
+using Vantrip.Game.Services.Haptics;
+using Vantrip.Game.Shell;
+
+namespace Vantrip.Game;
+
+/// <summary>The game's entry point: what the host calls once, before the first frame.</summary>
+public static class GameBoot
+{
+    /// <summary>
+    /// Sets a fresh running game up: registers the scenes (0 the splash, 1 "Main", then "IOScene") and the
+    /// content, fills the service slots, applies the start options (a debug start level is written into the
+    /// saved profile) and queues the splash scene, which is built at the start of the first frame.
+    /// </summary>
+    /// <exception cref="ArgumentException">The options are not usable; the message is one line for the console.</exception>
+    public static void Install(GameRuntime runtime, GameBootOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(options);
+        string? problem = options.Validate();
+        if (problem is not null) throw new ArgumentException(problem);
+
+        using GameRuntime.EnterScope scope = runtime.Enter();
+        GameBootOptions current = runtime.State<GameBootOptions>();
+        current.Level = options.Level;
+        current.Autoplay = options.Autoplay;
+
+        GameScenes.Register(runtime);
+        runtime.GetSystem<HapticsService>();
+
+        if (options.Level is int level)
+        {
+            // Written straight into the saved record, as the level-skip tool does, so "Main" builds that level.
+            UserData data = ProfileStorage.Load(runtime.Prefs, runtime.Log);
+            data.level = level;
+            ProfileStorage.Save(runtime.Prefs, data);
+        }
+
+        runtime.Scenes.LoadScene(GameScenes.SplashIndex);
+    }
+}

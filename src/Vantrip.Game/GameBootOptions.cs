@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Text;
+
+namespace Vantrip.Game;
+
+/// <summary>
+/// What the host tells the game at start-up. The host parses its command line into these (see
+/// <see cref="TryParseLevel"/>) and hands them to <see cref="GameBoot.Install"/>, which checks them again.
+/// The running game's copy is <see cref="Current"/>.
+/// </summary>
+public sealed class GameBootOptions
+{
+    /// <summary>A debug start level: the profile's level is set to it (and saved) before the runner scene builds. Null keeps the saved level.</summary>
+    public int? Level { get; set; }
+
+    /// <summary>The game plays itself (steering, power bar and the pages at the end), for unattended runs.</summary>
+    public bool Autoplay { get; set; }
+
+    /// <summary>The options of the game running on this thread (defaults until <see cref="GameBoot.Install"/>).</summary>
+    public static GameBootOptions Current => GameRuntime.Current.State<GameBootOptions>();
+
+    /// <summary>
+    /// Reads a start level from command-line text: a whole decimal number of at least 1. On failure
+    /// <paramref name="reason"/> is a one-line message fit for the console.
+    /// </summary>
+    public static bool TryParseLevel(string? text, out int level, out string reason)
+    {
+        string trimmed = (text ?? "").Trim();
+        if (int.TryParse(trimmed, NumberStyles.None, CultureInfo.InvariantCulture, out level) && level >= 1)
+        {
+            reason = "";
+            return true;
+        }
+        level = 0;
+        reason = $"--level must be a whole number of at least 1, not \"{Shown(text ?? "")}\"";
+        return false;
+    }
+
+    /// <summary>Null when the options can be used, otherwise a one-line reason.</summary>
+    public string? Validate()
+    {
+        if (Level is int level && level < 1)
+            return $"--level must be a whole number of at least 1, not \"{level.ToString(CultureInfo.InvariantCulture)}\"";
+        return null;
+    }
+
+    /// <summary>The user's text as it may appear inside a one-line message: short, no control characters.</summary>
+    private static string Shown(string text)
+    {
+        const int MaxShown = 40;
+        var sb = new StringBuilder(Math.Min(text.Length, MaxShown + 1));
+        foreach (char c in text)
+        {
+            if (sb.Length == MaxShown)
+            {
+                sb.Append('…');
+                break;
+            }
+            sb.Append(char.IsControl(c) ? '?' : c);
+        }
+        return sb.ToString();
+    }
+}

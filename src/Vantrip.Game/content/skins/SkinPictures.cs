@@ -1,0 +1,84 @@
+namespace Vantrip.Game.Content.Skins;
+
+/// <summary>
+/// The skin's two pictures, drawn in code from its colours: a portrait card (the girl's head and shoulders on
+/// a soft background) and a round icon of the same. Legendary skins get a golden background.
+/// </summary>
+public static class SkinPictures
+{
+    public const int PortraitWidth = 192;
+    public const int PortraitHeight = 240;
+    public const int IconSize = 128;
+
+    public static Sprite Portrait(SkinLook look)
+    {
+        var tex = new Texture2D($"{look.Name} portrait", PortraitWidth, PortraitHeight);
+        Paint(tex, look, round: false);
+        return new Sprite($"{look.Name} portrait", tex);
+    }
+
+    public static Sprite Icon(SkinLook look)
+    {
+        var tex = new Texture2D($"{look.Name} icon", IconSize, IconSize);
+        Paint(tex, look, round: true);
+        return new Sprite($"{look.Name} icon", tex);
+    }
+
+    private static void Paint(Texture2D tex, SkinLook look, bool round)
+    {
+        var canvas = new PictureCanvas(tex);
+        bool legendary = look.Level == Runner.Player.SkinLevel.LEGENDARY;
+        Color top = legendary ? Color.FromHex("#FFE9A8") : Color.FromHex("#D9F0FF");
+        Color bottom = legendary ? Color.FromHex("#FFB84D") : Color.FromHex("#9FD4FF");
+        canvas.VerticalGradient(top, bottom);
+
+        float w = tex.width, h = tex.height;
+        float cx = w / 2f;
+        float head = MathF.Min(w, h) * 0.2f;
+        float headY = h * 0.44f;
+        // Shoulders in the top's colour, then the neck, the hair behind the head, the face, a fringe.
+        canvas.Ellipse(cx, h * 0.98f, w * 0.42f, h * 0.3f, look.Top);
+        canvas.Ellipse(cx, headY + head * 1.05f, head * 0.35f, head * 0.45f, Shade(look.SkinTone, 0.9f));
+        HairBehind(canvas, look, cx, headY, head);
+        canvas.Ellipse(cx, headY, head, head * 1.08f, look.SkinTone);
+        canvas.Ellipse(cx, headY - head * 0.72f, head * 1.05f, head * 0.45f, look.HairColor);
+        canvas.Ellipse(cx - head * 0.38f, headY + head * 0.05f, head * 0.11f, head * 0.14f, Color.FromHex("#2B2B3A"));
+        canvas.Ellipse(cx + head * 0.38f, headY + head * 0.05f, head * 0.11f, head * 0.14f, Color.FromHex("#2B2B3A"));
+        canvas.Ellipse(cx - head * 0.55f, headY + head * 0.38f, head * 0.16f, head * 0.1f, Color.FromHex("#FF9AA8").WithAlpha(0.6f));
+        canvas.Ellipse(cx + head * 0.55f, headY + head * 0.38f, head * 0.16f, head * 0.1f, Color.FromHex("#FF9AA8").WithAlpha(0.6f));
+        canvas.Ellipse(cx, headY + head * 0.52f, head * 0.22f, head * 0.09f, Color.FromHex("#E2546B"));
+        if (round) canvas.CutToCircle();
+        tex.Apply();
+    }
+
+    // The hair model's outline behind the head: 1 a bob, 2 long hair, 3 a bun, 4 curls.
+    private static void HairBehind(PictureCanvas canvas, SkinLook look, float cx, float headY, float head)
+    {
+        Color hair = look.HairColor;
+        switch (look.Hair)
+        {
+            case 2:
+                canvas.Ellipse(cx, headY - head * 0.1f, head * 1.2f, head * 1.15f, hair);
+                canvas.Ellipse(cx - head * 0.95f, headY + head * 0.9f, head * 0.42f, head * 1.1f, hair);
+                canvas.Ellipse(cx + head * 0.95f, headY + head * 0.9f, head * 0.42f, head * 1.1f, hair);
+                break;
+            case 3:
+                canvas.Ellipse(cx, headY - head * 1.3f, head * 0.5f, head * 0.45f, hair);
+                canvas.Ellipse(cx, headY - head * 0.15f, head * 1.12f, head * 1.05f, hair);
+                break;
+            case 4:
+                for (int i = 0; i < 9; i++)
+                {
+                    float a = MathF.PI * (0.9f + i * 0.15f);
+                    canvas.Ellipse(cx + MathF.Cos(a) * head * 1.05f, headY + MathF.Sin(a) * head * 1.0f,
+                        head * 0.45f, head * 0.45f, hair);
+                }
+                break;
+            default:
+                canvas.Ellipse(cx, headY - head * 0.05f, head * 1.22f, head * 1.1f, hair);
+                break;
+        }
+    }
+
+    private static Color Shade(Color c, float f) => new(c.r * f, c.g * f, c.b * f, c.a);
+}

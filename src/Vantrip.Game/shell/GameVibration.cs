@@ -1,0 +1,62 @@
+using Vantrip.Game.Services.Haptics;
+
+namespace Vantrip.Game.Shell;
+
+/// <summary>
+/// The runner's haptic feedback: one on/off switch kept in the preference store under
+/// "game_vibration_setting" (1 on, 0 off; on while never stored) and the cues that gameplay asks for, each
+/// playing a standard preset when the switch is on. A persistent singleton.
+/// </summary>
+public sealed class GameVibration : Singleton<GameVibration>
+{
+    /// <summary>The preference key of the switch.</summary>
+    public const string VIBRATION = "game_vibration_setting";
+
+    /// <summary>The switch as last read or written; used while the key has never been stored.</summary>
+    public bool isVibration = true;
+
+    /// <summary>The stored value, or 1 when the key has never been stored.</summary>
+    public int Vibration => PlayerPrefs.HasKey(VIBRATION) ? PlayerPrefs.GetInt(VIBRATION) : 1;
+
+    /// <summary>
+    /// The switch. Reading it takes the stored value when there is one (only 1 counts as on); writing stores 1
+    /// or 0 and writes the store to disk, so the choice survives a crash as well as a restart.
+    /// </summary>
+    public bool IsVibration
+    {
+        get
+        {
+            if (PlayerPrefs.HasKey(VIBRATION)) isVibration = PlayerPrefs.GetInt(VIBRATION) == 1;
+            return isVibration;
+        }
+        set
+        {
+            isVibration = value;
+            PlayerPrefs.SetInt(VIBRATION, value ? 1 : 0);
+            PlayerPrefs.Save();
+        }
+    }
+
+    /// <summary>Eating a food: selection when it puts weight on, warning when it takes weight off.</summary>
+    public void EatFood(bool put) => Play(put ? HapticPreset.Selection : HapticPreset.Warning);
+
+    public void PushDance() => Play(HapticPreset.Selection);
+
+    /// <summary>A knock-down or a wall punch.</summary>
+    public void GirlFall() => Play(HapticPreset.Failure);
+
+    /// <summary>Entering the finish runway.</summary>
+    public void GirlPush() => Play(HapticPreset.Success);
+
+    /// <summary>A hit or a gauge stop in the boss fight.</summary>
+    public void GirlFight() => Play(HapticPreset.HeavyImpact);
+
+    /// <summary>Every frame on a treadmill.</summary>
+    public void Treadmill() => Play(HapticPreset.SoftImpact);
+
+    private void Play(HapticPreset preset)
+    {
+        if (!IsVibration) return;
+        Runtime.GetSystem<HapticsService>().PlayPreset(preset);
+    }
+}
