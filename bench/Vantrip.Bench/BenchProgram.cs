@@ -6,6 +6,7 @@ public static class BenchProgram
     private static readonly Dictionary<string, Func<string[], int>> s_scenarios = new(StringComparer.Ordinal)
     {
         ["core"] = Scenarios.CoreScenario.Run,
+        ["tweens"] = Scenarios.TweensScenario.Run,
     };
 
     public static int Run(string[] args)
