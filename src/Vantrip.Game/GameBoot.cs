@@ -1,4 +1,5 @@
 using Vantrip.Game.Content.Scenes;
+using Vantrip.Game.Content.Skins;
 using Vantrip.Game.Services.Haptics;
 using Vantrip.Game.Shell;
 
@@ -26,6 +27,7 @@ public static class GameBoot
         current.Autoplay = options.Autoplay;
 
         GameScenes.Register(runtime);
+        SkinCatalog.Register(runtime.Resources);
         runtime.GetSystem<HapticsService>();
 
         if (options.Level is int level)
