@@ -1,5 +1,6 @@
 using Vantrip.Game.Ads;
 using Vantrip.Game.Content.Scenes;
+using Vantrip.Game.Content.Skins;
 using Vantrip.Game.Services.Haptics;
 using Vantrip.Game.Shell;
 
@@ -30,6 +31,7 @@ public static class GameBoot
         current.Ads = options.Ads;
 
         GameScenes.Register(runtime);
+        SkinCatalog.Register(runtime.Resources);
         runtime.GetSystem<HapticsService>();
         if (options.Ads is not null) AdsBoot.Install(runtime, options.Ads);
 
