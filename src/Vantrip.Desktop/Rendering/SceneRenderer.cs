@@ -28,6 +28,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private readonly MeshBatcher _batch = new();
     private readonly InstanceBuffer _instances = new();
     private Frustum _frustum;
+    private Vector3 _eye, _forward;
 
     public SceneRenderer()
     {
@@ -120,6 +121,8 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         }
         Matrix4x4 worldToClip = cam.worldToClipMatrix;
         _frustum = Frustum.From(worldToClip);
+        _eye = cam.transform.position;
+        _forward = cam.transform.forward;
         ViewSetup.Begin3D(cam.worldToCameraMatrix, cam.projectionMatrix);
         Light? sun = world.Sun;
         _lit.BeginPass(sun, world.Settings, cam.transform.position, worldToClip);
@@ -213,7 +216,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
             return;
         }
         EMaterial m = r.sharedMaterial;
-        ref InstanceData d = ref _batch.Add(g, TextureOf(m));
+        ref InstanceData d = ref _batch.Add(g, TextureOf(m), Vector3.Dot(c - _eye, _forward) - radius);
         d.SetModel(model);
         Engine.Rendering.Color col = m.color;
         d.Color = new Vector4(col.r, col.g, col.b, col.a);
