@@ -4,4 +4,25 @@ namespace Vantrip.Game.Content.People;
 public enum PoseKind
 {
     Idle, TwerkIdle, Walk, Jog, Run, Treadmill, Jump, Fall, Punch, Roll, Tightrope, Win, Dance,
+
+    /// <summary>Landing from a jump: a crouch that springs back up.</summary>
+    Land,
+
+    /// <summary>Getting up from the floor after a knock-down.</summary>
+    StandUp,
+
+    /// <summary>Taking a blow: a snap backwards and a recovery.</summary>
+    Hit,
+
+    /// <summary>Stuck in a hole to the waist, waving for help.</summary>
+    Stuck,
+
+    /// <summary>A hip bump to the left or to the right (the finale's pushes).</summary>
+    BumpLeft, BumpRight,
+
+    /// <summary>Walking with a box held in both arms (the gym's carriers).</summary>
+    Carry,
+
+    /// <summary>Sitting on a seat.</summary>
+    Sit,
 }

@@ -7,7 +7,19 @@ public sealed partial class ProceduralPose
     /// <summary>Sets every joint of <paramref name="rig"/> for pose <paramref name="kind"/> at <paramref name="t"/> seconds.</summary>
     public static void Apply(PersonRig rig, PoseKind kind, float t)
     {
+        var pose = new JointPose();
+        Compute(kind, t, ref pose);
+        pose.WriteTo(rig);
+    }
+
+    private static void Compute(PoseKind kind, float t, ref JointPose pose)
+    {
         var p = new Joints();
+        if (Reaction(kind, t, ref p))
+        {
+            p.To(ref pose);
+            return;
+        }
         switch (kind)
         {
             case PoseKind.Walk: Gait(ref p, t, 1.6f, 28f, 0.03f, 4f, twerk: true); break;
@@ -129,7 +141,7 @@ public sealed partial class ProceduralPose
                 break;
             }
         }
-        p.WriteTo(rig);
+        p.To(ref pose);
     }
 
     /// <summary>A walking or running cycle: legs swing against arms, knees bend on the back swing, hips bob.</summary>
@@ -156,20 +168,20 @@ public sealed partial class ProceduralPose
         public float HipsY;
         public Vector3 Hips, Spine, Head, ArmL, ArmR, ForearmL, ForearmR, LegL, LegR, ShinL, ShinR;
 
-        public readonly void WriteTo(PersonRig r)
+        public readonly void To(ref JointPose o)
         {
-            r.Hips.localPosition = new Vector3(0f, r.HipsHeight + HipsY, 0f);
-            r.Hips.localRotation = QuaternionEx.Euler(Hips);
-            r.Spine.localRotation = QuaternionEx.Euler(Spine);
-            r.Head.localRotation = QuaternionEx.Euler(Head);
-            r.ArmL.localRotation = QuaternionEx.Euler(ArmL);
-            r.ArmR.localRotation = QuaternionEx.Euler(ArmR);
-            r.ForearmL.localRotation = QuaternionEx.Euler(ForearmL);
-            r.ForearmR.localRotation = QuaternionEx.Euler(ForearmR);
-            r.LegL.localRotation = QuaternionEx.Euler(LegL);
-            r.LegR.localRotation = QuaternionEx.Euler(LegR);
-            r.ShinL.localRotation = QuaternionEx.Euler(ShinL);
-            r.ShinR.localRotation = QuaternionEx.Euler(ShinR);
+            o.HipsY = HipsY;
+            o.Hips = QuaternionEx.Euler(Hips);
+            o.Spine = QuaternionEx.Euler(Spine);
+            o.Head = QuaternionEx.Euler(Head);
+            o.ArmL = QuaternionEx.Euler(ArmL);
+            o.ArmR = QuaternionEx.Euler(ArmR);
+            o.ForearmL = QuaternionEx.Euler(ForearmL);
+            o.ForearmR = QuaternionEx.Euler(ForearmR);
+            o.LegL = QuaternionEx.Euler(LegL);
+            o.LegR = QuaternionEx.Euler(LegR);
+            o.ShinL = QuaternionEx.Euler(ShinL);
+            o.ShinR = QuaternionEx.Euler(ShinR);
         }
     }
 }

@@ -1,67 +1,163 @@
+using Vantrip.Engine.Animation;
+
 namespace Vantrip.Game.Content.People;
 
 /// <summary>
-/// Moves a person's joints to show the animation state: every frame after the updates it reads the state
-/// name (from an <see cref="IPoseSource"/> on the object, or <see cref="state"/> when there is none), maps it to
-/// a <see cref="PoseKind"/> and turns hips, spine, head, arms and legs procedurally. Runs in the engine, so
-/// poses are the same headless; nothing is allocated per frame.
+/// Moves a person's joints to show the animation state. Every frame after the updates (animators have moved
+/// on by then) it reads the state name from the object's <see cref="IPoseSource"/>, else from the object's
+/// <see cref="Animator"/> (through an <see cref="AnimatorPoseAdapter"/>), else from <see cref="state"/>; maps it
+/// to a <see cref="PoseKind"/> and turns hips, spine, head, arms and legs procedurally. When the pose changes,
+/// or a one-shot state starts again, the joints cross-fade from where they were over <see cref="fadeSeconds"/>.
+/// Runs in the engine, so poses are the same headless; nothing is allocated per frame.
 /// </summary>
 public sealed partial class ProceduralPose : MonoBehaviour
 {
     private PersonRig? _rig;
     private IPoseSource? _source;
+    private AnimatorPoseAdapter? _animator;
     private string? _lastName;
+    private float _lastNormalized;
+    private bool _posed;
     private float _time;
+    private float _fade = 1f;
+    private JointPose _from;
 
-    /// <summary>The state shown when no pose source is attached.</summary>
+    /// <summary>The state shown when there is neither a pose source nor an animator.</summary>
     public string state = "Idle";
 
     /// <summary>Speeds the movement up or down (1 = normal).</summary>
     public float speed = 1f;
 
+    /// <summary>Length of the cross-fade between poses, in seconds (0 cuts).</summary>
+    public float fadeSeconds = 0.2f;
+
     /// <summary>The pose being shown.</summary>
     public PoseKind Kind { get; private set; } = PoseKind.Idle;
 
-    /// <summary>Seconds since the pose changed.</summary>
+    /// <summary>Seconds of movement since the pose started (scaled by the animator's and the state's speed).</summary>
     public float PoseTime => _time;
+
+    /// <summary>How far the cross-fade into <see cref="Kind"/> has come: 0 right after a change, 1 when done.</summary>
+    public float FadeProgress => _fade;
+
+    /// <summary>The animator this pose follows, or null.</summary>
+    public Animator? FollowedAnimator => _animator?.Animator;
 
     protected override void Awake()
     {
         _rig = GetComponent<PersonRig>();
-        _source = GetComponent<IPoseSource>();
+        FindSource();
     }
+
+    // Builders add the animator after the person, so look again on the first frame.
+    protected override void Start() => FindSource();
+
+    /// <summary>Follows <paramref name="animator"/> from now on (one on another object, or one added later).</summary>
+    public void Follow(Animator? animator) => _animator = animator is null ? null : new AnimatorPoseAdapter(animator);
 
     protected override void LateUpdate()
     {
         if (_rig is null) return;
-        string name = _source?.CurrentState ?? state;
-        if (!ReferenceEquals(name, _lastName))
+        string name;
+        float normalized, rate = 1f, dt = Time.deltaTime;
+        if (_source is not null)
+        {
+            name = _source.CurrentState;
+            normalized = _source.NormalizedTime;
+        }
+        else if (_animator is not null)
+        {
+            if (!_animator.IsPlaying) return; // a switched-off animator holds the pose
+            name = _animator.CurrentState;
+            normalized = _animator.NormalizedTime;
+            rate = _animator.Rate;
+            if (_animator.UnscaledTime) dt = Time.unscaledDeltaTime;
+        }
+        else
+        {
+            name = state;
+            normalized = 0f;
+        }
+        Follow(name, normalized);
+        _time += dt * speed * rate;
+        if (_fade < 1f) _fade = fadeSeconds > 0f ? MathF.Min(1f, _fade + dt / fadeSeconds) : 1f;
+
+        var target = new JointPose();
+        Compute(Kind, _time, ref target);
+        if (_fade < 1f)
+        {
+            float w = _fade * _fade * (3f - 2f * _fade);
+            target = JointPose.Blend(_from, target, w);
+        }
+        target.WriteTo(_rig);
+        _posed = true;
+    }
+
+    private void Follow(string name, float normalized)
+    {
+        bool restarted = false;
+        if (!ReferenceEquals(name, _lastName) && name != _lastName)
         {
             _lastName = name;
             PoseKind k = KindOf(name);
-            if (k != Kind)
-            {
-                Kind = k;
-                _time = 0f;
-            }
+            if (k != Kind || !_posed) Change(k);
+            else restarted = IsOneShot(k);
         }
-        _time += Time.deltaTime * speed;
-        Apply(_rig, Kind, _time);
+        else if (normalized + 1e-4f < _lastNormalized && IsOneShot(Kind))
+        {
+            restarted = true; // the same state played again from its start
+        }
+        if (restarted) Change(Kind);
+        _lastNormalized = normalized;
     }
 
-    /// <summary>The pose for an animation state name (case does not matter; unknown names stand idle).</summary>
+    private void Change(PoseKind kind)
+    {
+        if (_posed && fadeSeconds > 0f)
+        {
+            _from = JointPose.Read(_rig!);
+            _fade = 0f;
+        }
+        Kind = kind;
+        _time = 0f;
+    }
+
+    private void FindSource()
+    {
+        _source ??= GetComponent<IPoseSource>();
+        if (_source is null && _animator is null && GetComponent<Animator>() is { } a) _animator = new AnimatorPoseAdapter(a);
+    }
+
+    /// <summary>Poses that play once; a state that starts again restarts them.</summary>
+    private static bool IsOneShot(PoseKind k) =>
+        k is PoseKind.Jump or PoseKind.Land or PoseKind.StandUp or PoseKind.Hit or PoseKind.Punch
+            or PoseKind.BumpLeft or PoseKind.BumpRight;
+
+    /// <summary>
+    /// The pose for an animation state (or trigger) name; case does not matter and unknown names stand idle.
+    /// Covers the runner girl's states ("Twerk_Idle", "Twerk_Walk_meta", "Twerk_Jogging", "Twerk_Running",
+    /// "Twerk_Treadmill", "Twerk_TightRope", "Twerk_HitFall", "TrampolineStart" ...), the duel's ("Punch",
+    /// "Hit", "Win") and the gym's carrying and sitting.
+    /// </summary>
     public static PoseKind KindOf(string? name)
     {
         if (string.IsNullOrEmpty(name)) return PoseKind.Idle;
         if (Has(name, "treadmill")) return PoseKind.Treadmill;
         if (Has(name, "twerk_idle") || Has(name, "twerkidle")) return PoseKind.TwerkIdle;
+        if (Has(name, "punchass") || Has(name, "bump")) return Has(name, "right") ? PoseKind.BumpRight : PoseKind.BumpLeft;
         if (Has(name, "punch")) return PoseKind.Punch;
         if (Has(name, "roll")) return PoseKind.Roll;
         if (Has(name, "tightrope") || Has(name, "balance") || Has(name, "beam")) return PoseKind.Tightrope;
         if (Has(name, "dance")) return PoseKind.Dance;
         if (Has(name, "win")) return PoseKind.Win;
-        if (Has(name, "fall") || Has(name, "hit") || Has(name, "stuck")) return PoseKind.Fall;
-        if (Has(name, "jump")) return PoseKind.Jump;
+        if (Has(name, "stuck")) return PoseKind.Stuck;
+        if (Has(name, "standup") || Has(name, "getup")) return PoseKind.StandUp;
+        if (Has(name, "fall") || Has(name, "knock")) return PoseKind.Fall;
+        if (Has(name, "hit")) return PoseKind.Hit;
+        if (Has(name, "land") || Has(name, "trampolinestop")) return PoseKind.Land;
+        if (Has(name, "jump") || Has(name, "trampoline")) return PoseKind.Jump;
+        if (Has(name, "carry") || Has(name, "hasbox") || Has(name, "_box")) return PoseKind.Carry;
+        if (Has(name, "sofa") || name.StartsWith("sit", StringComparison.OrdinalIgnoreCase)) return PoseKind.Sit;
         if (Has(name, "jog")) return PoseKind.Jog;
         if (Has(name, "run")) return PoseKind.Run;
         if (Has(name, "walk")) return PoseKind.Walk;

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Vantrip.Engine.Animation;
+using Vantrip.Engine.Core;
+using Vantrip.Game.Content.People;
+
+namespace Vantrip.Game.Tests.Content.People;
+
+/// <summary>A person's pose following the animator on its object.</summary>
+public sealed class PoseTests
+{
+    [Fact]
+    public void Changing_the_animator_state_changes_the_pose_through_a_short_cross_fade()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        (PersonRig rig, Animator animator) = AnimatedPerson();
+        ProceduralPose pose = rig.GetComponent<ProceduralPose>()!;
+        game.RunFrames(10);
+        Assert.Same(animator, pose.FollowedAnimator);
+        Assert.Equal(PoseKind.TwerkIdle, pose.Kind);
+        Quaternion before = rig.LegL.localRotation;
+
+        animator.SetTrigger("Run");
+        game.Tick(1f / 60f);
+        Assert.Equal(PoseKind.Run, pose.Kind);
+        Assert.InRange(pose.FadeProgress, 0.01f, 0.5f);
+        PersonRig reference = Reference(PoseKind.Run, pose.PoseTime);
+        Assert.True(Degrees(before, rig.LegL.localRotation) > 0.5f, "the legs have started to move");
+        Assert.True(Degrees(rig.LegL.localRotation, reference.LegL.localRotation) > 0.5f, "but are not yet in the running pose");
+
+        game.RunFrames(15); // past the 0.2 s fade
+        Assert.Equal(1f, pose.FadeProgress);
+        reference = Reference(PoseKind.Run, pose.PoseTime);
+        Assert.True(Degrees(rig.LegL.localRotation, reference.LegL.localRotation) < 0.01f);
+        Assert.True(Degrees(rig.ArmR.localRotation, reference.ArmR.localRotation) < 0.01f);
+        Assert.Equal(reference.Hips.localPosition.Y, rig.Hips.localPosition.Y, 4);
+    }
+
+    [Fact]
+    public void The_pose_runs_on_the_animators_clock_and_holds_while_it_is_off()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        (PersonRig rig, Animator animator) = AnimatedPerson();
+        ProceduralPose pose = rig.GetComponent<ProceduralPose>()!;
+        game.RunFrames(30);
+        Assert.Equal(0.5f, pose.PoseTime, 3);
+
+        animator.speed = 0.5f;
+        game.RunFrames(30);
+        Assert.Equal(0.75f, pose.PoseTime, 3);
+
+        animator.enabled = false;
+        Quaternion spine = rig.Spine.localRotation;
+        float t = pose.PoseTime;
+        game.RunFrames(20);
+        Assert.Equal(t, pose.PoseTime);
+        Assert.Equal(spine, rig.Spine.localRotation);
+    }
+
+    [Fact]
+    public void A_one_shot_state_played_again_starts_its_pose_again()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        (PersonRig rig, Animator animator) = AnimatedPerson();
+        ProceduralPose pose = rig.GetComponent<ProceduralPose>()!;
+        game.RunFrames(2);
+        animator.Play("Jump");
+        game.RunFrames(20);
+        Assert.Equal(PoseKind.Jump, pose.Kind);
+        Assert.True(pose.PoseTime > 0.3f);
+
+        animator.Play("Jump");
+        game.Tick(1f / 60f);
+        Assert.True(pose.PoseTime < 0.05f, $"the jump starts again (pose time {pose.PoseTime})");
+        Assert.True(pose.FadeProgress < 1f, "and fades in from where the body was");
+    }
+
+    private static (PersonRig, Animator) AnimatedPerson()
+    {
+        PersonRig rig = PersonBuilder.Build(PersonLooks.Get(2));
+        var c = new AnimatorController("Girl").AddTrigger("Run");
+        c.AddState("Twerk_Idle", 1.6f);
+        c.AddState("Twerk_Running", 0.6f);
+        c.AddState("Jump", 1f, loop: false);
+        c.AddAnyStateTransition("Twerk_Running").When("Run").WithDuration(0.1f);
+        Animator animator = rig.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = c;
+        return (rig, animator);
+    }
+
+    /// <summary>A second person put straight into a pose, to compare joints with.</summary>
+    private static PersonRig Reference(PoseKind kind, float time)
+    {
+        PersonRig r = PersonBuilder.Build(PersonLooks.Get(2));
+        r.GetComponent<ProceduralPose>()!.enabled = false;
+        ProceduralPose.Apply(r, kind, time);
+        return r;
+    }
+
+    private static float Degrees(Quaternion a, Quaternion b)
+    {
+        float d = MathF.Min(1f, MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))));
+        return 2f * MathF.Acos(d) * 180f / MathF.PI;
+    }
+}
