@@ -7,6 +7,7 @@ public static class BenchProgram
     {
         ["core"] = Scenarios.CoreScenario.Run,
         ["tweens"] = Scenarios.TweensScenario.Run,
+        ["ads"] = Scenarios.AdsScenario.Run,
     };
 
     public static int Run(string[] args)
