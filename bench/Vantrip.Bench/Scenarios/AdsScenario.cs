@@ -7,8 +7,9 @@ namespace Vantrip.Bench.Scenarios;
 
 /// <summary>
 /// The ad layer in steady play, headless: the ad manager with its loop timer, the callback queue, the debug panel
-/// (open, so its clocks redraw) and the local ad network with a loaded interstitial, a loaded rewarded ad and the
-/// banner up. Measured between two banner refreshes, 600 frames after a warm-up.
+/// (closed, as in play; open, it rewrites its clock labels ten times a second) and the local ad network with a
+/// loaded interstitial, a loaded rewarded ad and the banner up. Measured between two banner refreshes, 600 frames
+/// after a warm-up.
 /// </summary>
 public static class AdsScenario
 {
@@ -24,7 +25,6 @@ public static class AdsScenario
         game.Scenes.LoadScene(0);
         game.Tick(1f / 60f);
         BaseAdsManager.INSTANCE!.NotShowOpenAd();
-        DebugManager.instance?.onClickDebugPanel();
         // The banner comes 5 s after a scene loads once the network is up, as when the splash hands over.
         for (int i = 0; i < 30; i++) game.Tick(1f / 60f);
         game.Scenes.LoadScene(1);
