@@ -8,6 +8,7 @@ public static class BenchProgram
         ["core"] = Scenarios.CoreScenario.Run,
         ["render"] = Scenarios.RenderScenario.Run,
         ["tweens"] = Scenarios.TweensScenario.Run,
+        ["ads"] = Scenarios.AdsScenario.Run,
     };
 
     public static int Run(string[] args)
