@@ -1,6 +1,7 @@
 using Vantrip.Game.Ads;
 using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Content.Skins;
+using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Services.Haptics;
 using Vantrip.Game.Shell;
 
@@ -32,6 +33,7 @@ public static class GameBoot
 
         GameScenes.Register(runtime);
         SkinCatalog.Register(runtime.Resources);
+        RunnerGirl.Register(runtime.Resources);
         runtime.GetSystem<HapticsService>();
         if (options.Ads is not null) AdsBoot.Install(runtime, options.Ads);
 
