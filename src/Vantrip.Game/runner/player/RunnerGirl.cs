@@ -17,7 +17,7 @@ public static class RunnerGirl
     public const string PrefabPath = "Prefabs/Player/RunnerGirl";
 
     /// <summary>Where the running camera sits, from the girl, in world axes.</summary>
-    public static readonly Vector3 RunningCameraOffset = new(0f, 6.2f, -7.4f);
+    public static readonly Vector3 RunningCameraOffset = new(0f, 4.8f, -6.2f);
 
     /// <summary>Where the finish camera sits, from the girl: higher and wider, to see her leap.</summary>
     public static readonly Vector3 FinishCameraOffset = new(-5.5f, 6.5f, -8.5f);
@@ -72,7 +72,7 @@ public static class RunnerGirl
         splash.gameObject.SetActive(false);
 
         Transform center = Child("RotatorRigCenter", root.transform, new Vector3(0f, 0.85f, 0f));
-        Transform lookAhead = Child("CameraLookAt", root.transform, new Vector3(0f, 1.2f, 3.5f));
+        Transform lookAhead = Child("CameraLookAt", root.transform, new Vector3(0f, 1.3f, 4.5f));
 
         PlayerMovement movement = root.AddComponent<PlayerMovement>();
         movement.spiashFX = spiash;

@@ -65,6 +65,34 @@ public class PlatformMoveTests
     }
 
     [Fact]
+    public void ASideFanPushesHerOnlyWhileSheIsWellInsideTheLane()
+    {
+        using var course = new RunnerCourse(floorWidth: 6f);
+        course.StartLevel();
+        course.Press();
+        course.Frames(5);
+
+        course.Girl.SetWindFromFan(true, new Vector3(40f, 0f, 0f));
+        course.Frames(15);
+        Assert.True(course.Position.X > 0.5f);
+        Assert.True(course.Girl.isWind);
+
+        // Within 1.25 of the edge at 3 the fan stops pushing.
+        course.Girl.transform.position = new Vector3(1.8f, 0f, course.Position.Z);
+        course.Girl.rd!.velocity = Vector3.Zero;
+        course.Frames(15);
+        Assert.True(course.Girl.rd.velocity.X < 0.5f);
+        Assert.InRange(course.Position.X, 1.8f, 1.9f);
+
+        course.Girl.SetWindFromFan(false, Vector3.Zero);
+        Assert.Equal(Vector3.Zero, course.Girl.rd!.velocity);
+        float x = course.Position.X;
+        course.Frames(30);
+        Assert.Equal(x, course.Position.X, 2);
+        Assert.False(course.Girl.isWind);
+    }
+
+    [Fact]
     public void WithoutAPowerBarTheGirlHasNoPower()
     {
         using var course = new RunnerCourse();
