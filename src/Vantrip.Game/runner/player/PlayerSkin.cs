@@ -95,14 +95,16 @@ public sealed class PlayerSkin : MonoBehaviour
 
     private PersonLook? _look;
 
-    // Shows model number `number` (1-based; 0 or less means the first) and gives it its material.
+    // Shows model number `number` (1-based; 0 or less means the first) and gives it its material. A number
+    // beyond the models is a fault in the skin record: it is logged and the last model is worn instead.
     private GameObject? Pick(GameObject[] models, int number, Material? material, string kind)
     {
+        if (models.Length == 0) return null;
         int i = Math.Max(number - 1, 0);
         if (i >= models.Length)
         {
             Debug.LogError($"{name} has no {kind} model {number}");
-            return null;
+            i = models.Length - 1;
         }
         GameObject model = models[i];
         model.SetActive(true);

@@ -68,6 +68,23 @@ public class PlayerSkinTests
     }
 
     [Fact]
+    public void AHairNumberBeyondTheModelsIsReportedAndTheLastModelWorn()
+    {
+        using var course = new RunnerCourse();
+        PlayerSkin skin = course.Girl.GetComponentInChildren<PlayerSkin>()!;
+        Look(7).hairsSkin = 9;
+
+        EventManager.Instance!.PostNotification(GameEvent.OnSkinChange, course.Level, 7);
+        course.Frames(1);
+
+        Assert.Same(skin.hairs[^1], skin.currentHair);
+        Assert.Single(skin.hairs, h => h.activeSelf);
+        Assert.Same(skin.shooes[Look(7).shoesSkin - 1], skin.currentShooe);
+        Assert.Same(Look(7).skinImage, skin.rectangleIcon);
+        Assert.Contains(course.Game.Log.RecentLines, line => line.Contains("has no hair model 9"));
+    }
+
+    [Fact]
     public void WithNoSkinWornSheKeepsHerAuthoredLook()
     {
         using var game = RunnerTestGame.Create(out _);
