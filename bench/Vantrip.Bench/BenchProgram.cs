@@ -7,6 +7,8 @@ public static class BenchProgram
     {
         ["core"] = Scenarios.CoreScenario.Run,
         ["tweens"] = Scenarios.TweensScenario.Run,
+        ["physics"] = Scenarios.PhysicsScenario.Run,
+        ["agents"] = Scenarios.AgentsScenario.Run,
     };
 
     public static int Run(string[] args)

@@ -15,6 +15,8 @@ internal sealed class BroadPhaseGrid
 
     private readonly Dictionary<long, List<int>> _cells = new(1024);
     private readonly List<int> _oversized = new(8);
+    // Emptied cells go back here, so a body drifting over new ground does not allocate cells as it goes.
+    private readonly Stack<List<int>> _spare = new(64);
     private float _inv;
 
     public BroadPhaseGrid(float cellSize) => CellSize = cellSize;
@@ -54,7 +56,7 @@ internal sealed class BroadPhaseGrid
                 long key = Key(x, z);
                 if (!_cells.TryGetValue(key, out List<int>? list))
                 {
-                    list = new List<int>(4);
+                    list = _spare.Count > 0 ? _spare.Pop() : new List<int>(4);
                     _cells.Add(key, list);
                 }
                 list.Add(c.Slot);
@@ -72,8 +74,17 @@ internal sealed class BroadPhaseGrid
             return;
         }
         for (int x = c.CellX0; x <= c.CellX1; x++)
+        {
             for (int z = c.CellZ0; z <= c.CellZ1; z++)
-                if (_cells.TryGetValue(Key(x, z), out List<int>? list)) list.Remove(c.Slot);
+            {
+                long key = Key(x, z);
+                if (!_cells.TryGetValue(key, out List<int>? list)) continue;
+                list.Remove(c.Slot);
+                if (list.Count > 0) continue;
+                _cells.Remove(key);
+                _spare.Push(list);
+            }
+        }
     }
 
     /// <summary>
