@@ -83,7 +83,7 @@ public static class Physics
 
     public static bool CheckSphere(Vector3 position, float radius, int layerMask = AllLayers,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
-        W.OverlapSphereNonAlloc(position, radius, s_one, layerMask, triggers) > 0;
+        W.OverlapSphereNonAlloc(position, radius, One, layerMask, triggers) > 0;
 
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => W.IgnoreLayerCollision(layer1, layer2, ignore);
 
@@ -91,5 +91,6 @@ public static class Physics
 
     [ThreadStatic] private static Collider[]? t_one;
 
-    private static Collider[] s_one => t_one ??= new Collider[1];
+    // One slot is enough to know whether anything overlaps; one per thread, since games may run side by side.
+    private static Collider[] One => t_one ??= new Collider[1];
 }
