@@ -6,9 +6,11 @@ public static class BenchProgram
     private static readonly Dictionary<string, Func<string[], int>> s_scenarios = new(StringComparer.Ordinal)
     {
         ["core"] = Scenarios.CoreScenario.Run,
+        ["render"] = Scenarios.RenderScenario.Run,
         ["tweens"] = Scenarios.TweensScenario.Run,
         ["physics"] = Scenarios.PhysicsScenario.Run,
         ["agents"] = Scenarios.AgentsScenario.Run,
+        ["ads"] = Scenarios.AdsScenario.Run,
     };
 
     public static int Run(string[] args)

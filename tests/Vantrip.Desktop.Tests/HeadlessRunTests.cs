@@ -35,8 +35,8 @@ public sealed class HeadlessRunTests
 
     [Theory]
     [InlineData("--scene", "nowhere", "--scene: there is no scene named 'nowhere'")]
-    [InlineData("--level", "0", "--level: '0' is not a whole number of 1 or more")]
-    [InlineData("--level", "two", "--level: 'two' is not a whole number of 1 or more")]
+    [InlineData("--level", "0", "--level must be a whole number of at least 1, not \"0\"")]
+    [InlineData("--level", "two", "--level must be a whole number of at least 1, not \"two\"")]
     public void Names_the_game_does_not_have_are_refused(string option, string value, string reason)
     {
         using var dir = new TempDir();

@@ -13,4 +13,14 @@ public sealed class WindowRunTests
         Assert.True(File.Exists(shot), "the screenshot was written where asked");
         Assert.True(PngCheck.DistinctColours(shot) > 8, "the picture shows a scene, not a blank screen");
     }
+
+    [DisplayFact]
+    public void The_gallery_draws_a_full_picture()
+    {
+        using var dir = new TempDir();
+        string shot = dir.File("gallery.png");
+        HostRun run = HostRun.Start("--scene", "gallery", "--frames", "30", "--data-dir", dir.Path, "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.Err);
+        Assert.True(PngCheck.DistinctColours(shot) > 32, "the showroom is full of colours, not one flat colour");
+    }
 }

@@ -65,9 +65,27 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
             if (!drewScreen || cam.CompareTag(Camera.MainCameraTag)) mainViewProj = cam.worldToClipMatrix;
             drewScreen = true;
         }
-        if (!drewScreen) Raylib.ClearBackground(new Raylib_cs.Color(40, 44, 60, 255));
+        if (!drewScreen) PaintBackdrop(world, w, h);
         Overlay?.Invoke(runtime, mainViewProj);
     }
+
+    /// <summary>
+    /// No camera on (the splash, a scene between loads): the sky gradient with the game's name, so the window
+    /// never shows an empty screen while the interface loads over it.
+    /// </summary>
+    private unsafe void PaintBackdrop(RenderWorld world, int w, int h)
+    {
+        Raylib.DrawRectangleGradientV(0, 0, w, h, RayColor.From(world.Settings.skyTopColor), RayColor.From(world.Settings.skyHorizonColor));
+        float size = MathF.Max(24f, w / 9f);
+        sbyte* title = _backdropTitle.Encode(DesktopHost.Title);
+        Font font = _texts.Font;
+        Vector2 m = Raylib.MeasureTextEx(font, title, size, size / 10f);
+        var at = new Vector2((w - m.X) * 0.5f, h * 0.42f - m.Y * 0.5f);
+        Raylib.DrawTextEx(font, title, at + new Vector2(0, size * 0.06f), size, size / 10f, new Raylib_cs.Color(40, 70, 140, 120));
+        Raylib.DrawTextEx(font, title, at, size, size / 10f, Raylib_cs.Color.White);
+    }
+
+    private readonly Utf8Text _backdropTitle = new();
 
     public void Dispose()
     {

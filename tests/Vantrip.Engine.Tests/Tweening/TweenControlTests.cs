@@ -136,16 +136,16 @@ public class TweenControlTests
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
-        var c = new Rendering.Color(1, 1, 1, 1);
-        Tweens.To(() => c, x => c = x, new Rendering.Color(1, 0, 0, 1), 1f).SetEase(Ease.Linear);
+        var c = new Engine.Rendering.Color(1, 1, 1, 1);
+        Tweens.To(() => c, x => c = x, new Engine.Rendering.Color(1, 0, 0, 1), 1f).SetEase(Ease.Linear);
         game.RunFrames(30);
         Assert.Equal(0.5f, c.g, 3);
         game.RunFrames(30);
-        Assert.Equal(new Rendering.Color(1, 0, 0, 1), c);
+        Assert.Equal(new Engine.Rendering.Color(1, 0, 0, 1), c);
 
         Tweens.ToAlpha(() => c, x => c = x, 0f, 0.5f).SetEase(Ease.Linear);
         game.RunFrames(30);
-        Assert.Equal(new Rendering.Color(1, 0, 0, 0), c);
+        Assert.Equal(new Engine.Rendering.Color(1, 0, 0, 0), c);
     }
 
     [Fact]
