@@ -25,7 +25,7 @@ public sealed partial class NavMeshAgent
         _destination = _path.Corners[^1];
         _corner = 1;
         _hasPath = _path.Corners.Count > 1;
-        _writtenVersion = transform.Version;
+        _writtenPosition = transform.position;
         if (!_hasPath) ArriveAt(_destination);
         return true;
     }
@@ -34,7 +34,7 @@ public sealed partial class NavMeshAgent
     internal void Step(float dt)
     {
         NavigationSystem system = _system!;
-        if (_hasPath && (_pathVersion != system.Version || _writtenVersion != transform.Version))
+        if (_hasPath && (_pathVersion != system.Version || MovedByOthers()))
         {
             // The floor was rebaked, or code moved the object: plan again from where it stands now.
             if (!Plan()) return;
@@ -91,13 +91,13 @@ public sealed partial class NavMeshAgent
     private void Move(Vector3 flatPos, Vector3 heading, float dt)
     {
         Transform t = transform;
-        if (updatePosition) t.position = new Vector3(flatPos.X, FloorY + baseOffset, flatPos.Z);
+        t.position = new Vector3(flatPos.X, FloorY + baseOffset, flatPos.Z);
         if (updateRotation && heading.LengthSquared() > 0.5f)
         {
             Quaternion want = QuaternionEx.LookRotation(heading, Vector3.UnitY);
             t.rotation = QuaternionEx.RotateTowards(t.rotation, want, MathF.Max(0f, angularSpeed) * dt);
         }
-        _writtenVersion = t.Version;
+        _writtenPosition = t.position;
     }
 
     private void Arrive()
@@ -118,9 +118,12 @@ public sealed partial class NavMeshAgent
     {
         Transform t = transform;
         var p = new Vector3(flatPos.X, FloorY + baseOffset, flatPos.Z);
-        if (updatePosition && t.position != p) t.position = p;
-        _writtenVersion = t.Version;
+        if (t.position != p) t.position = p;
+        _writtenPosition = t.position;
     }
+
+    /// <summary>True when something else moved the object since the agent last placed it (turning does not count).</summary>
+    private bool MovedByOthers() => !(Vector3.DistanceSquared(transform.position, _writtenPosition) <= 1e-8f);
 
     private float FloorY => _data?.height ?? transform.position.Y - baseOffset;
 

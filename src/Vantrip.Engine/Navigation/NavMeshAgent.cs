@@ -27,7 +27,7 @@ public sealed partial class NavMeshAgent : Behaviour
     private Vector3 _requested;
     private bool _hasPath;
     private int _pathVersion;
-    private int _writtenVersion = -1;
+    private Vector3 _writtenPosition = new(float.NaN);
 
     /// <summary>Top walking speed, units per second. 3.5 unless set.</summary>
     public float speed { get; set; } = 3.5f;
@@ -54,9 +54,6 @@ public sealed partial class NavMeshAgent : Behaviour
 
     /// <summary>Whether the agent turns its object to face its walk. True unless set.</summary>
     public bool updateRotation { get; set; } = true;
-
-    /// <summary>Whether the agent moves its object. True unless set.</summary>
-    public bool updatePosition { get; set; } = true;
 
     /// <summary>While set the agent brakes to a stop and keeps its path.</summary>
     public bool isStopped { get; set; }
@@ -115,7 +112,7 @@ public sealed partial class NavMeshAgent : Behaviour
     {
         if (!IsOn || _system is null) return false;
         if (_hasPath && _pathVersion == _system.Version && Vector3.DistanceSquared(target, _requested) < 1e-8f
-            && _writtenVersion == transform.Version)
+            && !MovedByOthers())
             return true;
         _requested = target;
         return Plan();

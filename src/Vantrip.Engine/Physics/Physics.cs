@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantrip.Engine.Core;
+using Vantrip.Engine.Mathematics;
 
 namespace Vantrip.Engine.Physics;
 
@@ -47,7 +48,24 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         W.Raycast(origin, direction, out hitInfo, maxDistance, layerMask, triggers);
 
-    /// <summary>Every hit along the ray, nearest first, in a new array (use <see cref="RaycastNonAlloc"/> in per-frame code).</summary>
+    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        W.Raycast(ray.origin, ray.direction, out _, maxDistance, layerMask, triggers);
+
+    public static bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        W.Raycast(ray.origin, ray.direction, out hitInfo, maxDistance, layerMask, triggers);
+
+    /// <summary>Every hit along the ray, nearest first, in a new array (use <see cref="RaycastNonAlloc(Ray, RaycastHit[], float, int, QueryTriggerInteraction)"/> in per-frame code).</summary>
+    public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        W.RaycastAll(ray.origin, ray.direction, maxDistance, layerMask, triggers);
+
+    public static int RaycastNonAlloc(Ray ray, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        W.RaycastNonAlloc(ray.origin, ray.direction, results, maxDistance, layerMask, triggers);
+
+    /// <summary>Every hit along the ray, nearest first, in a new array (use <see cref="RaycastNonAlloc(Vector3, Vector3, RaycastHit[], float, int, QueryTriggerInteraction)"/> in per-frame code).</summary>
     public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         W.RaycastAll(origin, direction, maxDistance, layerMask, triggers);

@@ -82,16 +82,18 @@ public sealed partial class PhysicsWorld
 
     private void DispatchContacts()
     {
+        // A pair that changed kind (a trigger switched to solid) ends as the old kind and begins as the new.
         for (int k = 0; k < _previous.Count; k++)
         {
             ContactPair p = _previous[k];
-            if (_currentIndex.ContainsKey(p.Key)) continue;
+            if (_currentIndex.TryGetValue(p.Key, out int now) && _current[now].Trigger == p.Trigger) continue;
             Send(p, ContactPhase.Exit);
         }
         for (int k = 0; k < _current.Count; k++)
         {
             ContactPair p = _current[k];
-            Send(p, _previousIndex.ContainsKey(p.Key) ? ContactPhase.Stay : ContactPhase.Enter);
+            bool stays = _previousIndex.TryGetValue(p.Key, out int before) && _previous[before].Trigger == p.Trigger;
+            Send(p, stays ? ContactPhase.Stay : ContactPhase.Enter);
         }
         (_previous, _current) = (_current, _previous);
         (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
