@@ -19,7 +19,7 @@ public class SkinCatalogTests
         using var _ = game.Enter();
         SkinLook row = SkinTable.Looks[index];
 
-        GirlSkinDataAsset? look = GameManager.Instance!.GetPlayerSkin<GirlSkinDataAsset>(index);
+        GirlSkinDataAsset? look = GameManager.Instance!.GetPlayerSkin(index);
 
         Assert.NotNull(look);
         Assert.Same(look, Resources.Load<GirlSkinDataAsset>(path));
