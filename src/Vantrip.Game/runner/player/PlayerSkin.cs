@@ -69,7 +69,7 @@ public sealed class PlayerSkin : MonoBehaviour
     /// <summary>Puts on the look of skin index <paramref name="skin"/> (0..17).</summary>
     public void Dress(int skin)
     {
-        GirlSkinDataAsset? d = GameManager.Instance?.GetPlayerSkin<GirlSkinDataAsset>(skin);
+        GirlSkinDataAsset? d = GameManager.Instance?.GetPlayerSkin(skin);
         if (d == null)
         {
             Debug.LogError($"no look record for skin {skin}");

@@ -9,7 +9,7 @@ namespace Vantrip.Game.Tests.Runner.Player;
 
 public class PlayerSkinTests
 {
-    private static GirlSkinDataAsset Look(int skin) => GameManager.Instance!.GetPlayerSkin<GirlSkinDataAsset>(skin)!;
+    private static GirlSkinDataAsset Look(int skin) => GameManager.Instance!.GetPlayerSkin(skin)!;
 
     private static int ShownHair(PlayerSkin skin) => Array.FindIndex(skin.hairs, h => h.activeSelf);
 
