@@ -1,2 +1,3 @@
-// The desktop host is being built; this placeholder keeps the solution whole.
-return 0;
+using Vantrip.Desktop;
+
+return HostEntry.Run(args, Console.Out, Console.Error);

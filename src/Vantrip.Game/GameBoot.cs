@@ -1,4 +1,7 @@
+using Vantrip.Game.Ads;
 using Vantrip.Game.Content.Scenes;
+using Vantrip.Game.Content.Skins;
+using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Services.Haptics;
 using Vantrip.Game.Shell;
 
@@ -9,8 +12,10 @@ public static class GameBoot
 {
     /// <summary>
     /// Sets a fresh running game up: registers the scenes (0 the splash, 1 "Main", then "IOScene") and the
-    /// content, fills the service slots, applies the start options (a debug start level is written into the
-    /// saved profile) and queues the splash scene, which is built at the start of the first frame.
+    /// content, fills the service slots (haptics; the ad and analytics layer when <see cref="GameBootOptions.Ads"/>
+    /// is given, whose objects join the splash scene), applies the start options (a debug start level is written
+    /// into the saved profile) and queues the splash scene, which is built at the start of the first frame.
+    /// Call it once, before the first frame.
     /// </summary>
     /// <exception cref="ArgumentException">The options are not usable; the message is one line for the console.</exception>
     public static void Install(GameRuntime runtime, GameBootOptions options)
@@ -24,9 +29,13 @@ public static class GameBoot
         GameBootOptions current = runtime.State<GameBootOptions>();
         current.Level = options.Level;
         current.Autoplay = options.Autoplay;
+        current.Ads = options.Ads;
 
         GameScenes.Register(runtime);
+        SkinCatalog.Register(runtime.Resources);
+        RunnerGirl.Register(runtime.Resources);
         runtime.GetSystem<HapticsService>();
+        if (options.Ads is not null) AdsBoot.Install(runtime, options.Ads);
 
         if (options.Level is int level)
         {

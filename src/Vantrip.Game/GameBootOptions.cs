@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Vantrip.Game.Ads;
 
 namespace Vantrip.Game;
 
@@ -12,6 +13,12 @@ public sealed class GameBootOptions
 {
     /// <summary>A debug start level: the profile's level is set to it (and saved) before the runner scene builds. Null keeps the saved level.</summary>
     public int? Level { get; set; }
+
+    /// <summary>
+    /// The ad and analytics layer's settings (<see cref="AdsSettings.ForRun"/> builds a run's from the data folder
+    /// and the command line). Null installs no ad layer: analytics go nowhere and the splash waits out its timer.
+    /// </summary>
+    public AdsSettings? Ads { get; set; }
 
     /// <summary>The game plays itself (steering, power bar and the pages at the end), for unattended runs.</summary>
     public bool Autoplay { get; set; }

@@ -14,6 +14,7 @@ namespace Vantrip.Engine.Core;
 /// <item>Each frame: the physics steps due (<c>FixedUpdate</c>, then physics and contact calls such as
 /// <c>OnTriggerEnter</c>, then routines waiting for a physics step), <c>Update</c>, routines waiting for a
 /// frame or for seconds, tweens, <c>LateUpdate</c>, drawing, routines waiting for the end of the frame.</item>
+/// <item>Contact calls, in each physics step after the bodies moved: every <c>OnTriggerExit</c>/<c>OnCollisionExit</c> first, then <c>…Enter</c> for new pairs and <c>…Stay</c> for pairs touching since an earlier step; none once either side is off or destroyed.</item>
 /// <item><c>OnDisable</c> — at once when the component or its object is switched off or destroyed; its step
 /// routines stop.</item>
 /// <item><c>OnDestroy</c> — when the destroy is applied: at the end of the phase in which Destroy was called.</item>

@@ -1,3 +1,6 @@
+using Vantrip.Game.Services.AdNetwork;
+using Vantrip.Game.Services.JavaBridge;
+
 namespace Vantrip.Game.Services;
 
 /// <summary>
@@ -13,6 +16,15 @@ public sealed class GameServices
 
     /// <summary>The ad service; null until the ad manager has been created in the first scene.</summary>
     public IAdService? Ads { get; set; }
+
+    /// <summary>The ad-mediation network the ad manager talks to; null until the ads are installed.</summary>
+    public IAdMediationSdk? AdNetwork { get; set; }
+
+    /// <summary>The machine: its kind, model and local clock.</summary>
+    public DeviceInfo Device { get; } = new();
+
+    /// <summary>The Java classes the game can reach (on the desktop, stand-ins of the phone's libraries).</summary>
+    public JavaClassRegistry JavaClasses { get; } = new();
 
     /// <summary>The pause switch of all game audio.</summary>
     public AudioListenerState Audio { get; } = new();

@@ -1,3 +1,5 @@
+using Vantrip.Game.Services.AdNetwork;
+
 namespace Vantrip.Game.Services;
 
 /// <summary>The analytics service: progression and ad events, revenue, and remote configuration.</summary>
@@ -14,6 +16,9 @@ public interface IAnalyticsService
 
     /// <summary>Ad revenue reported by the ad network.</summary>
     void AddAdRevenue(string network, string adUnit, string placement, double revenue);
+
+    /// <summary>Follows the ad network's impression-revenue reports from now on (once, by the ad service).</summary>
+    void SubscribeAdRevenue(IAdMediationSdk sdk) { }
 
     /// <summary>A remote setting as text, or <paramref name="defaultValue"/> when it is not set.</summary>
     string GetRemoteConfigValue(string key, string defaultValue);

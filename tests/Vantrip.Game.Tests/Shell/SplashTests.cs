@@ -1,6 +1,7 @@
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Scenes;
 using Vantrip.Engine.Timing;
+using Vantrip.Game.Ads;
 using Vantrip.Game.Services;
 using Vantrip.Game.Shell;
 
@@ -108,5 +109,21 @@ public class SplashTests
 
         Assert.Equal(7, frame);
         Assert.Equal(1, ads.NotShowOpenAdCalls);
+    }
+
+    [Fact]
+    public void WithTheLocalAdNetworkTheAppOpenAdShowsAndItsCloseLetsTheRunnerSceneIn()
+    {
+        var ads = new AdsSettings { Unattended = true };
+        using GameRuntime game = ShellGame.Boot(new GameBootOptions { Ads = ads });
+        using var _ = game.Enter();
+
+        int frame = game.RunUntil(ShellGame.MainIsActive, 1200);
+
+        Assert.NotNull(GameServices.Current.Ads);
+        // The ad stopped the game clock while it covered the screen and closed by itself after a few real
+        // seconds, well before the splash's own 10 s of game time ran out.
+        Assert.True(Time.time < 10f, $"game time {Time.time}");
+        Assert.True(Time.time < frame / 60f - 3f, $"game time {Time.time} after {frame} frames");
     }
 }

@@ -1,14 +1,16 @@
+using Vantrip.Game.Content.People;
 using Vantrip.Game.Shell;
 
 namespace Vantrip.Game.Content.Scenes;
 
 /// <summary>
 /// The gym scene as it stands until the gym is built: the gym manager with its own camera, interface root and
-/// light, placed well away from the runner course.
+/// light, and a stand-in gym floor with a few machines and girls training, placed well away from the runner
+/// course so neither camera sees the other side.
 /// </summary>
 public static class GymSceneBuilder
 {
-    /// <summary>Where the gym stands, far from the runner course so neither camera sees the other side.</summary>
+    /// <summary>Where the gym stands.</summary>
     public static readonly Vector3 Origin = new(0f, 0f, -500f);
 
     public static void Build(Scene scene)
@@ -16,15 +18,62 @@ public static class GymSceneBuilder
         var managerObject = new GameObject("GameManagerIO");
         GameManagerIO manager = managerObject.AddComponent<GameManagerIO>();
 
-        var camera = new GameObject("IOCamera");
-        camera.transform.position = Origin + new Vector3(0f, 12f, -10f);
+        var cameraObject = new GameObject("IOCamera");
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = 45f;
+        camera.backgroundColor = Color.FromHex("#FCE8D8");
+        cameraObject.transform.position = Origin + new Vector3(0f, 14f, -11f);
+        cameraObject.transform.LookAt(Origin + new Vector3(0f, 0f, 1.5f));
 
-        var light = new GameObject("IOLight");
+        var lightObject = new GameObject("IOLight");
+        lightObject.AddComponent<Light>().intensity = 1.1f;
+        lightObject.transform.rotation = QuaternionEx.Euler(60f, 25f, 0f);
 
-        var ui = new GameObject("IOUI");
+        manager.cameraIOScene = cameraObject;
+        manager.uiIOScene = GymInterfaceBuilder.Build();
+        manager.light = lightObject;
 
-        manager.cameraIOScene = camera;
-        manager.uiIOScene = ui;
-        manager.light = light;
+        BuildFloor();
+    }
+
+    private static void BuildFloor()
+    {
+        var gym = new GameObject("Gym_Placeholder");
+        gym.transform.position = Origin;
+        GameObject floor = Primitives.Create(PrimitiveType.Cube, "Floor", gym.transform, Color.FromHex("#F4D6B8"));
+        floor.transform.localPosition = new Vector3(0f, -0.25f, 0f);
+        floor.transform.localScale = new Vector3(16f, 0.5f, 14f);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            GameObject wall = Primitives.Create(PrimitiveType.Cube, "Wall", gym.transform, Color.FromHex("#FFB5A7"));
+            wall.transform.localPosition = new Vector3(side * 8f, 1.5f, 0f);
+            wall.transform.localScale = new Vector3(0.4f, 3f, 14f);
+        }
+        GameObject back = Primitives.Create(PrimitiveType.Cube, "BackWall", gym.transform, Color.FromHex("#FCD5CE"));
+        back.transform.localPosition = new Vector3(0f, 1.5f, 7f);
+        back.transform.localScale = new Vector3(16.4f, 3f, 0.4f);
+
+        for (int i = 0; i < 4; i++)
+        {
+            var at = new Vector3(-4.5f + i * 3f, 0f, 3f);
+            Treadmill(gym.transform, at);
+            PersonRig girl = PersonBuilder.Build(PersonLooks.All[(i * 5 + 3) % PersonLooks.All.Length], gym.transform, "Trainee");
+            girl.transform.localPosition = at + new Vector3(0f, 0.3f, 0f);
+            girl.transform.localRotation = QuaternionEx.Euler(0f, 180f, 0f);
+            girl.GetComponent<ProceduralPose>()!.state = "Twerk_Treadmill";
+        }
+        GameObject icebox = Primitives.Create(PrimitiveType.Cube, "Icebox", gym.transform, Color.FromHex("#4CC9F0"));
+        icebox.transform.localPosition = new Vector3(5.5f, 0.6f, -3.5f);
+        icebox.transform.localScale = new Vector3(1.6f, 1.2f, 1f);
+    }
+
+    private static void Treadmill(Transform parent, Vector3 at)
+    {
+        GameObject belt = Primitives.Create(PrimitiveType.Cube, "Treadmill", parent, Color.FromHex("#3D405B"));
+        belt.transform.localPosition = at + new Vector3(0f, 0.15f, 0f);
+        belt.transform.localScale = new Vector3(1.1f, 0.3f, 2.2f);
+        GameObject rail = Primitives.Create(PrimitiveType.Cube, "TreadmillRail", parent, Color.FromHex("#E07A5F"));
+        rail.transform.localPosition = at + new Vector3(0f, 1.1f, -1f);
+        rail.transform.localScale = new Vector3(1.1f, 0.12f, 0.12f);
     }
 }

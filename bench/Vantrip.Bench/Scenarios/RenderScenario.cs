@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Vantrip.Desktop.Rendering;
+using Vantrip.Engine.Core;
+using Vantrip.Engine.Mathematics;
+using Vantrip.Engine.Rendering;
+using Vantrip.Game.Content.People;
+using EColor = Vantrip.Engine.Rendering.Color;
+
+namespace Vantrip.Bench.Scenarios;
+
+/// <summary>
+/// Drawing in a real window (run it under xvfb-run): 300 lit mesh objects and 6 people, 600 frames through the
+/// game's renderer, interleaved in blocks with a bare raylib loop that draws the same meshes with the same
+/// matrices, so the two frame times come from the same run. Prints our frames per second, the bytes the main
+/// thread allocated per frame of ours, and the bare loop's frames per second.
+/// </summary>
+public static class RenderScenario
+{
+    private const int Frames = 600;
+    private const int Blocks = 6;
+
+    public static unsafe int Run(string[] args)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(540, 960, "Vantrip 3D bench");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("render: no window could be opened; run under xvfb-run -a");
+            return 1;
+        }
+        Raylib.SetTargetFPS(0);
+        using var game = new GameRuntime();
+        using GameRuntime.EnterScope _ = game.Enter();
+        Build();
+        using var renderer = new SceneRenderer();
+        var raw = new BareLoop(game);
+
+        for (int i = 0; i < 60; i++) Frame(game, renderer);
+        raw.Prepare(renderer);
+        for (int i = 0; i < 30; i++) raw.Frame();
+        GC.Collect();
+
+        int per = Frames / Blocks;
+        var ours = new double[Blocks];
+        var bare = new double[Blocks];
+        long bytes = 0;
+        for (int b = 0; b < Blocks; b++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            for (int i = 0; i < per; i++) Frame(game, renderer);
+            ours[b] = Stopwatch.GetElapsedTime(t0).TotalSeconds / per;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            t0 = Stopwatch.GetTimestamp();
+            for (int i = 0; i < per; i++) raw.Frame();
+            bare[b] = Stopwatch.GetElapsedTime(t0).TotalSeconds / per;
+        }
+        Raylib.CloseWindow();
+        double mo = Median(ours), mb = Median(bare);
+        Console.WriteLine($"frames_per_second={1.0 / mo:F0}");
+        Console.WriteLine($"bytes_per_frame={bytes / Frames}");
+        Console.WriteLine($"raw_raylib_frames_per_second={1.0 / mb:F0}");
+        Console.WriteLine($"frame_time_ratio={mo / mb:F2}");
+        Console.WriteLine($"draw_calls={renderer.DrawCalls}");
+        Console.WriteLine("interface=not drawn (the interface painter is not in this build)");
+        return 0;
+    }
+
+    private static void Frame(GameRuntime game, SceneRenderer renderer)
+    {
+        Raylib.BeginDrawing();
+        game.Tick(1f / 60f, renderer);
+        Raylib.EndDrawing();
+    }
+
+    private static void Build()
+    {
+        var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cam.AddComponent<Camera>();
+        cam.transform.position = new Vector3(0f, 9f, -9f);
+        cam.transform.LookAt(new Vector3(0f, 0f, 8f));
+        new GameObject("Sun").AddComponent<Light>().transform.rotation = QuaternionEx.Euler(50f, -30f, 0f);
+        PrimitiveType[] kinds = [PrimitiveType.Cube, PrimitiveType.Sphere, PrimitiveType.Cylinder];
+        for (int i = 0; i < 300; i++)
+        {
+            var c = new EColor(0.5f + (i % 5) * 0.1f, 0.6f + (i % 3) * 0.1f, 0.9f - (i % 4) * 0.1f);
+            GameObject go = Primitives.Create(kinds[i % 3], "Block", null, c);
+            go.transform.position = new Vector3((i % 15 - 7) * 0.9f, 0.3f, i / 15 * 1.1f);
+            go.transform.localScale = new Vector3(0.6f);
+        }
+        for (int i = 0; i < 6; i++)
+        {
+            PersonRig rig = PersonBuilder.Build(PersonLooks.Get(i * 3));
+            rig.transform.position = new Vector3((i - 2.5f) * 1.2f, 0.6f, 2f);
+            rig.GetComponent<ProceduralPose>()!.state = "Run";
+            rig.Fatness = i * 20f;
+        }
+    }
+
+    private static double Median(double[] v)
+    {
+        double[] s = (double[])v.Clone();
+        Array.Sort(s);
+        return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) * 0.5;
+    }
+}

@@ -1,0 +1,102 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Vantrip.Desktop;
+
+/// <summary>
+/// Reads the desktop host's command line. Every refusal is one line naming the option and what is wrong, so a
+/// script that starts the game can show it as it is.
+/// </summary>
+public static class CommandLine
+{
+    /// <summary>Parses <paramref name="args"/>; never throws for bad input.</summary>
+    public static CommandLineResult Parse(string[] args)
+    {
+        var headless = new Option<bool>("--headless") { Description = "Run without a window, exactly 1/60 s per frame" };
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "Run N frames, then quit",
+            HelpName = "N",
+            CustomParser = r => WholeNumber(r, "--frames", 1, "frames"),
+        };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file (window only)", HelpName = "FILE" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and logs", HelpName = "DIR" };
+        var inputScript = new Option<string?>("--input-script") { Description = "Replay pointer input from a script file instead of the mouse", HelpName = "FILE" };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed of the game's random numbers",
+            HelpName = "N",
+            CustomParser = r => WholeNumber(r, "--seed", int.MinValue, "seed"),
+        };
+        var level = new Option<string?>("--level") { Description = "Start the runner at level N", HelpName = "N" };
+        var scene = new Option<string?>("--scene") { Description = "Open a registered scene directly (e.g. gallery)", HelpName = "NAME" };
+        var debug = new Option<bool>("--debug") { Description = "Development build: show the debug tools" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself" };
+
+        var root = new RootCommand("Vantrip 3D");
+        foreach (Option o in new Option[] { headless, frames, screenshot, dataDir, inputScript, seed, level, scene, debug, autoplay })
+            root.Options.Add(o);
+
+        ParseResult result = root.Parse(args);
+        if (result.Errors.Count > 0) return CommandLineResult.Fail(OneLine(result.Errors[0].Message));
+        if (result.Action is not null)
+        {
+            // --help or --version: let the library print, and stop.
+            var text = new StringWriter(CultureInfo.InvariantCulture);
+            result.Invoke(new InvocationConfiguration { Output = text, Error = text });
+            return CommandLineResult.Print(text.ToString());
+        }
+
+        var options = new HostOptions
+        {
+            Headless = result.GetValue(headless),
+            Frames = result.GetValue(frames),
+            Screenshot = Blank(result.GetValue(screenshot)),
+            DataDir = Blank(result.GetValue(dataDir)),
+            InputScript = Blank(result.GetValue(inputScript)),
+            Seed = result.GetValue(seed) ?? 0,
+            Level = result.GetValue(level),
+            Scene = result.GetValue(scene),
+            Debug = result.GetValue(debug),
+            Autoplay = result.GetValue(autoplay),
+        };
+        string? problem = Check(options, result, screenshot, dataDir, inputScript, scene, level);
+        return problem is null ? CommandLineResult.Run(options) : CommandLineResult.Fail(problem);
+    }
+
+    private static string? Check(HostOptions o, ParseResult r, Option<string?> screenshot, Option<string?> dataDir,
+        Option<string?> inputScript, Option<string?> scene, Option<string?> level)
+    {
+        if (r.GetResult(screenshot) is not null && o.Screenshot is null) return "--screenshot: the file name is empty";
+        if (r.GetResult(dataDir) is not null && o.DataDir is null) return "--data-dir: the folder name is empty";
+        if (r.GetResult(inputScript) is not null && o.InputScript is null) return "--input-script: the file name is empty";
+        if (r.GetResult(scene) is not null && string.IsNullOrWhiteSpace(o.Scene)) return "--scene: the scene name is empty";
+        if (r.GetResult(level) is not null && string.IsNullOrWhiteSpace(o.Level)) return "--level: the level is empty";
+        if (o.Screenshot is not null)
+        {
+            if (o.Headless) return "--screenshot needs a window, so it is not available with --headless";
+            if (!o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                return $"--screenshot: '{o.Screenshot}' must be a .png file";
+        }
+        return null;
+    }
+
+    private static int? WholeNumber(ArgumentResult r, string option, int min, string what)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) && v >= min) return v;
+        r.AddError(min == int.MinValue
+            ? $"{option}: '{text}' is not a whole number"
+            : $"{option}: '{text}' is not a whole number of {what} ({min} or more)");
+        return null;
+    }
+
+    private static string? Blank(string? s) => string.IsNullOrWhiteSpace(s) ? null : s;
+
+    private static string OneLine(string message)
+    {
+        int nl = message.IndexOfAny(['\r', '\n']);
+        return nl < 0 ? message : message[..nl];
+    }
+}

@@ -1,0 +1,87 @@
+using Raylib_cs;
+using Vantrip.Desktop.Rendering;
+using Vantrip.Engine.Core;
+
+namespace Vantrip.Desktop;
+
+/// <summary>
+/// The window loop: a resizable portrait window titled "Vantrip 3D", paced at the game's target frame rate
+/// (60 unless the game asks otherwise). Each frame it keeps the game's screen size equal to the window, turns
+/// minimise/restore and focus changes into the app pause and focus notifications, ticks the game with the real
+/// frame time and draws through <see cref="SceneRenderer"/>. The loop ends when the window is closed, the game
+/// quits or the frame count is reached; the game then gets its quit notification.
+/// </summary>
+public static class DesktopHost
+{
+    public const string Title = "Vantrip 3D";
+    public const int DefaultFrameRate = 60;
+
+    /// <param name="useMouse">Feed the game's pointer from the mouse (false when an input script drives it).</param>
+    public static void Run(GameRuntime runtime, HostOptions options, bool useMouse)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        try
+        {
+            Raylib.SetWindowMinSize(180, 320);
+            Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game, not to closing the window
+            if (useMouse) runtime.PointerSource = new MousePointer();
+            using var renderer = new SceneRenderer();
+            Loop(runtime, options, renderer);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Loop(GameRuntime runtime, HostOptions options, SceneRenderer renderer)
+    {
+        int fps = 0;
+        int frame = 0;
+        bool minimized = false, focused = true, shot = false;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose()) break;
+
+            int want = runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate;
+            if (want != fps)
+            {
+                fps = want;
+                Raylib.SetTargetFPS(fps);
+            }
+            runtime.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+            runtime.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+
+            bool nowMin = Raylib.IsWindowMinimized();
+            if (nowMin != minimized) runtime.SendApplicationPause(minimized = nowMin);
+            bool nowFocus = Raylib.IsWindowFocused();
+            if (nowFocus != focused) runtime.SendApplicationFocus(focused = nowFocus);
+
+            float dt = frame == 0 ? 1f / fps : Raylib.GetFrameTime();
+            Raylib.BeginDrawing();
+            runtime.Tick(dt, renderer);
+            frame++;
+            bool last = (options.Frames is { } n && frame >= n) || runtime.QuitRequested;
+            if (last && options.Screenshot is not null)
+            {
+                Screenshot.Save(options.Screenshot);
+                shot = true;
+            }
+            Raylib.EndDrawing();
+            if (last) break;
+        }
+
+        if (options.Screenshot is not null && !shot)
+        {
+            // Closed by the user: draw the final state once more and keep that picture.
+            Raylib.BeginDrawing();
+            renderer.Render(runtime);
+            Screenshot.Save(options.Screenshot);
+            Raylib.EndDrawing();
+        }
+        runtime.SendApplicationQuit();
+    }
+}

@@ -1,0 +1,39 @@
+using Vantrip.Engine.Core;
+using Vantrip.Game;
+using Vantrip.Game.Content.Gallery;
+
+namespace Vantrip.Desktop;
+
+/// <summary>
+/// Hands the running game to the game's boot code (<see cref="GameBoot.Install"/>) and, with --scene, opens
+/// the named scene right after the boot's first scene, so it replaces the splash before the splash starts.
+/// </summary>
+public static class GameEntry
+{
+    /// <exception cref="HostUsageException">--level or --scene names something the game does not have.</exception>
+    public static void Install(GameRuntime runtime, HostOptions options)
+    {
+        var boot = new GameBootOptions { Autoplay = options.Autoplay };
+        if (options.Level is { } text)
+        {
+            if (!GameBootOptions.TryParseLevel(text, out int level, out string reason)) throw new HostUsageException(reason);
+            boot.Level = level;
+        }
+        try
+        {
+            GameBoot.Install(runtime, boot);
+        }
+        catch (ArgumentException ex)
+        {
+            throw new HostUsageException(ex.Message);
+        }
+
+        GalleryScene.Register(runtime);
+        if (options.Scene is { } scene)
+        {
+            if (!runtime.Scenes.IsRegistered(scene))
+                throw new HostUsageException($"--scene: there is no scene named '{scene}'");
+            runtime.Scenes.LoadScene(scene);
+        }
+    }
+}

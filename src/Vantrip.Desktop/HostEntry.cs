@@ -1,0 +1,123 @@
+using Vantrip.Engine.Core;
+using Vantrip.Engine.Pointer;
+using Vantrip.Engine.Storage;
+
+namespace Vantrip.Desktop;
+
+/// <summary>
+/// The executable's entry: reads the command line, prepares the data folder and the game, then runs the
+/// window or the headless loop. Tests call <see cref="Run"/> in-process.
+/// </summary>
+public static class HostEntry
+{
+    /// <summary>Runs the game as the command line says and returns the process exit code.</summary>
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        CommandLineResult parsed = CommandLine.Parse(args);
+        if (parsed.Output is not null)
+        {
+            stdout.Write(parsed.Output);
+            return ExitCodes.Ok;
+        }
+        if (parsed.Options is null)
+        {
+            stderr.WriteLine(parsed.Error);
+            return ExitCodes.BadCommandLine;
+        }
+
+        HostOptions o = parsed.Options;
+        GameRuntime? runtime = null;
+        try
+        {
+            string? screenshot = o.Screenshot is null ? null : CheckScreenshotPath(o.Screenshot);
+            IPointerSource? script = o.InputScript is null ? null : LoadScript(o.InputScript);
+            string data = ResolveData(o.DataDir);
+            runtime = new GameRuntime(new GameRuntimeOptions
+            {
+                DataFolder = data,
+                Seed = o.Seed,
+                Headless = o.Headless,
+                DevelopmentBuild = o.Debug,
+                LogToConsole = o.Debug,
+                Pointer = script,
+                ScreenWidth = o.Width,
+                ScreenHeight = o.Height,
+            });
+            using GameRuntime.EnterScope _ = runtime.Enter();
+            GameEntry.Install(runtime, o);
+            if (o.Headless) HeadlessHost.Run(runtime, o.Frames);
+            else DesktopHost.Run(runtime, o with { Screenshot = screenshot }, script is null);
+            return ExitCodes.Ok;
+        }
+        catch (HostUsageException ex)
+        {
+            stderr.WriteLine(ex.Message);
+            return ExitCodes.BadCommandLine;
+        }
+        catch (Exception ex)
+        {
+            runtime?.Log.LogException(ex);
+            string where = runtime?.Log.FilePath is { } f ? $" (details in {f})" : "";
+            stderr.WriteLine($"error: {ex.GetType().Name}: {FirstLine(ex.Message)}{where}");
+            return ExitCodes.Crashed;
+        }
+        finally
+        {
+            runtime?.Dispose();
+        }
+    }
+
+    private static string CheckScreenshotPath(string path)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new HostUsageException($"--screenshot: '{path}' is not a valid path");
+        }
+        string? dir = Path.GetDirectoryName(full);
+        if (dir is null || !Directory.Exists(dir)) throw new HostUsageException($"--screenshot: the folder '{dir}' does not exist");
+        return full;
+    }
+
+    private static IPointerSource LoadScript(string path)
+    {
+        try
+        {
+            return new ScriptedPointer(InputScript.Load(path));
+        }
+        catch (FileNotFoundException)
+        {
+            throw new HostUsageException($"--input-script: the file '{path}' does not exist");
+        }
+        catch (FormatException ex)
+        {
+            throw new HostUsageException($"--input-script: {FirstLine(ex.Message)}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new HostUsageException($"--input-script: cannot read '{path}': {FirstLine(ex.Message)}");
+        }
+    }
+
+    private static string ResolveData(string? dir)
+    {
+        try
+        {
+            return DataFolder.Resolve(dir);
+        }
+        catch (IOException ex)
+        {
+            throw new HostUsageException($"--data-dir: {FirstLine(ex.Message)}");
+        }
+    }
+
+    private static string FirstLine(string s)
+    {
+        int nl = s.IndexOfAny(['\r', '\n']);
+        return nl < 0 ? s : s[..nl];
+    }
+}

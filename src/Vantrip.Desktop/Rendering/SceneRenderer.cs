@@ -1,0 +1,207 @@
+using System.Numerics;
+using Raylib_cs;
+using Vantrip.Engine.Core;
+using Vantrip.Engine.Rendering;
+using EMaterial = Vantrip.Engine.Rendering.Material;
+using Transform = Vantrip.Engine.Core.Transform;
+
+namespace Vantrip.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame of the game: portraits first, then every camera that is on in order of depth (sky, lit
+/// meshes, round shadows, see-through surfaces, particles, world labels), then the interface on top. Everything
+/// it needs to remember between frames (GPU meshes, textures, sorted lists) is kept and reused, so a steady
+/// frame allocates nothing.
+/// </summary>
+public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
+{
+    private readonly LitShader _lit = new();
+    private readonly GpuMeshCache _meshes = new();
+    private readonly TextureCache _textures = new();
+    private readonly List<Camera> _cameras = new(4);
+    private readonly List<Renderer> _transparent = new(64);
+    private readonly List<float> _transparentDepth = new(64);
+    private readonly ParticlePainter _particles = new();
+    private readonly ShadowPainter _shadows;
+    private readonly RenderTargets _targets = new();
+    private readonly TextPainter _texts = new();
+
+    public SceneRenderer()
+    {
+        _shadows = new ShadowPainter(_meshes);
+    }
+
+    /// <summary>Draws after the world (the interface). Set by the host.</summary>
+    public Action<GameRuntime, Matrix4x4>? Overlay { get; set; }
+
+    /// <summary>Meshes drawn in the last frame (a bench figure).</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Render(GameRuntime runtime)
+    {
+        RenderWorld world = runtime.GetSystem<RenderWorld>();
+        DrawCalls = 0;
+        _meshes.SweepDestroyed();
+        DrawPortraits(world);
+
+        SortCameras(world.Cameras);
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Matrix4x4 mainViewProj = Matrix4x4.Identity;
+        bool drewScreen = false;
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            Camera cam = _cameras[i];
+            if (cam.targetTexture is { } rt)
+            {
+                RenderTexture2D target = _targets.Get(rt);
+                Raylib.BeginTextureMode(target);
+                DrawCamera(world, cam, rt.width, rt.height, null);
+                Raylib.EndTextureMode();
+                rt.MarkDrawn();
+                continue;
+            }
+            if (!drewScreen && cam.clearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing) Raylib.ClearBackground(Raylib_cs.Color.Black);
+            DrawCamera(world, cam, w, h, null);
+            if (!drewScreen || cam.CompareTag(Camera.MainCameraTag)) mainViewProj = cam.worldToClipMatrix;
+            drewScreen = true;
+        }
+        if (!drewScreen) PaintBackdrop(world, w, h);
+        Overlay?.Invoke(runtime, mainViewProj);
+    }
+
+    /// <summary>
+    /// No camera on (the splash, a scene between loads): the sky gradient with the game's name, so the window
+    /// never shows an empty screen while the interface loads over it.
+    /// </summary>
+    private unsafe void PaintBackdrop(RenderWorld world, int w, int h)
+    {
+        Raylib.DrawRectangleGradientV(0, 0, w, h, RayColor.From(world.Settings.skyTopColor), RayColor.From(world.Settings.skyHorizonColor));
+        float size = MathF.Max(24f, w / 9f);
+        sbyte* title = _backdropTitle.Encode(DesktopHost.Title);
+        Font font = _texts.Font;
+        Vector2 m = Raylib.MeasureTextEx(font, title, size, size / 10f);
+        var at = new Vector2((w - m.X) * 0.5f, h * 0.42f - m.Y * 0.5f);
+        Raylib.DrawTextEx(font, title, at + new Vector2(0, size * 0.06f), size, size / 10f, new Raylib_cs.Color(40, 70, 140, 120));
+        Raylib.DrawTextEx(font, title, at, size, size / 10f, Raylib_cs.Color.White);
+    }
+
+    private readonly Utf8Text _backdropTitle = new();
+
+    public void Dispose()
+    {
+        _particles.Dispose();
+        _texts.Dispose();
+        _targets.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        _lit.Dispose();
+    }
+
+    /// <summary>One camera's pass; <paramref name="only"/> limits it to one object's subtree (portraits).</summary>
+    private void DrawCamera(RenderWorld world, Camera cam, int width, int height, Transform? only)
+    {
+        switch (cam.clearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                SkyPainter.Paint(cam, world.Settings, width, height);
+                break;
+            case CameraClearFlags.SolidColor:
+                Raylib.ClearBackground(RayColor.From(cam.backgroundColor));
+                break;
+        }
+        Vector3 eye = cam.transform.position;
+        ViewSetup.Begin3D(cam.worldToCameraMatrix, cam.projectionMatrix);
+        _lit.SetFrame(world.Sun, world.Settings, eye);
+        DrawOpaque(world, cam, only);
+        Light? sun = world.Sun;
+        _shadows.Draw(world, _lit, cam, sun?.shadowStrength ?? 0.35f, only);
+        DrawTransparent(cam);
+        if (only is null) _particles.Draw(world, cam);
+        ViewSetup.End3D();
+        if (only is null) _texts.Draw(world, cam);
+    }
+
+    private void SortCameras(List<Camera> on)
+    {
+        _cameras.Clear();
+        for (int i = 0; i < on.Count; i++)
+        {
+            Camera c = on[i];
+            int at = _cameras.Count;
+            while (at > 0 && (_cameras[at - 1].depth > c.depth
+                              || (_cameras[at - 1].depth == c.depth && _cameras[at - 1].EnableOrder > c.EnableOrder))) at--;
+            _cameras.Insert(at, c);
+        }
+    }
+
+    private void DrawOpaque(RenderWorld world, Camera cam, Transform? only)
+    {
+        _transparent.Clear();
+        _transparentDepth.Clear();
+        Vector3 eye = cam.transform.position;
+        Vector3 fwd = cam.transform.forward;
+        List<Renderer> list = world.Renderers;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Renderer r = list[i];
+            if (!Visible(r, cam, only)) continue;
+            if (r.sharedMaterial.IsTransparent || r is SpriteRenderer)
+            {
+                float d = Vector3.Dot(r.transform.position - eye, fwd);
+                int at = _transparent.Count;
+                while (at > 0 && _transparentDepth[at - 1] < d) at--;
+                _transparent.Insert(at, r);
+                _transparentDepth.Insert(at, d);
+                continue;
+            }
+            DrawRenderer(r, cam);
+        }
+    }
+
+    private void DrawTransparent(Camera cam)
+    {
+        if (_transparent.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < _transparent.Count; i++) DrawRenderer(_transparent[i], cam);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static bool Visible(Renderer r, Camera cam, Transform? only)
+    {
+        GameObject go = r.gameObject;
+        if ((cam.cullingMask & (1 << (go.layer & 31))) == 0) return false;
+        return only is null || r.transform.IsChildOf(only);
+    }
+
+    private void DrawRenderer(Renderer r, Camera cam)
+    {
+        switch (r)
+        {
+            case MeshRenderer mr when mr.Mesh is { } mesh:
+                if (_meshes.Get(mesh) is { } g) DrawMesh(g, mr.sharedMaterial, r.transform.localToWorldMatrix);
+                break;
+            case SkinnedMeshRenderer sr:
+                if (_meshes.Get(sr) is { } s) DrawMesh(s, sr.sharedMaterial, r.transform.localToWorldMatrix);
+                break;
+            case SpriteRenderer sp:
+                DrawSprite(sp, cam);
+                break;
+        }
+    }
+
+    private unsafe void DrawMesh(GpuMesh g, EMaterial m, Matrix4x4 model)
+    {
+        MaterialMap* map = _lit.Material.Maps;
+        map[0].Color = RayColor.From(m.color);
+        map[0].Texture = m.mainTexture is Engine.Rendering.Texture2D t ? _textures.Get(t)
+            : m.mainTexture is RenderTexture rt ? _targets.Get(rt).Texture
+            : new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        float mode = m.shader switch { "Unlit" => 1f, "Toon" => 2f, _ => 0f };
+        _lit.SetSurface(new Vector4(m.GetFloat("_GrayScale"), m.GetFloat("_Emission"), m.GetFloat("_Glossiness"), mode),
+            new Vector4(m.mainTextureScale.X, m.mainTextureScale.Y, m.mainTextureOffset.X,
+                1f - m.mainTextureScale.Y - m.mainTextureOffset.Y)); // engine v runs bottom-up, raylib's top-down
+        Raylib.DrawMesh(g.Mesh, _lit.Material, Matrix4x4.Transpose(model));
+        DrawCalls++;
+    }
+}

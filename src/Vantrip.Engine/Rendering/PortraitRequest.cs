@@ -1,0 +1,55 @@
+using System.Numerics;
+using Vantrip.Engine.Core;
+
+namespace Vantrip.Engine.Rendering;
+
+/// <summary>
+/// Asks the renderer for a picture of an object (a dressed person for a skin picture or icon): the subject is
+/// drawn alone, lit by the sun, in front of <see cref="background"/>, from a camera placed at
+/// <see cref="cameraOffset"/> from the subject looking at <see cref="lookAtOffset"/>, and the result is copied
+/// into <see cref="target"/>'s pixels (so pictures and interface images show it like any other picture).
+/// With <see cref="circle"/> the corners outside the inscribed circle are made transparent (round icons).
+/// The desktop fills requests at the start of its next drawn frame; headless, requests stay pending.
+/// </summary>
+public sealed class PortraitRequest
+{
+    public PortraitRequest(GameObject subject, Texture2D target)
+    {
+        this.subject = subject ?? throw new ArgumentNullException(nameof(subject));
+        this.target = target ?? throw new ArgumentNullException(nameof(target));
+    }
+
+    public GameObject subject { get; }
+
+    public Texture2D target { get; }
+
+    /// <summary>Camera position relative to the subject's position, in world axes.</summary>
+    public Vector3 cameraOffset { get; set; } = new(0f, 1.2f, -3.2f);
+
+    /// <summary>The point looked at, relative to the subject's position.</summary>
+    public Vector3 lookAtOffset { get; set; } = new(0f, 1f, 0f);
+
+    public float fieldOfView { get; set; } = 30f;
+
+    public Color background { get; set; } = new(0.75f, 0.88f, 1f);
+
+    /// <summary>Cuts the picture to a circle (transparent corners).</summary>
+    public bool circle { get; set; }
+
+    /// <summary>True once the picture has been drawn into <see cref="target"/>.</summary>
+    public bool done { get; private set; }
+
+    /// <summary>Queues the request in the subject's game; returns it for chaining.</summary>
+    public PortraitRequest Submit()
+    {
+        subject.Runtime.GetSystem<RenderWorld>().Portraits.Add(this);
+        return this;
+    }
+
+    /// <summary>Called by the renderer once the pixels are in place.</summary>
+    public void MarkDone()
+    {
+        done = true;
+        target.Apply();
+    }
+}

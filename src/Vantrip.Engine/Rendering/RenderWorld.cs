@@ -1,0 +1,90 @@
+using Vantrip.Engine.Core;
+
+namespace Vantrip.Engine.Rendering;
+
+/// <summary>
+/// What there is to draw in one running game: the renderers, cameras, lights, particle effects, text labels,
+/// round shadows and portrait requests that are on, and the world's look (<see cref="RenderSettings"/>).
+/// Components join when they turn on and leave when they turn off; the desktop renderer reads these lists
+/// once a frame, after LateUpdate. Lists are in no particular order unless stated.
+/// </summary>
+public sealed class RenderWorld : EngineSystem
+{
+    private long _cameraOrder;
+
+    /// <summary>Mesh, skinned mesh and sprite renderers that are on.</summary>
+    public List<Renderer> Renderers { get; } = new(256);
+
+    /// <summary>Cameras that are on, in the order they turned on.</summary>
+    public List<Camera> Cameras { get; } = new(4);
+
+    /// <summary>Lights that are on, in the order they turned on.</summary>
+    public List<Light> Lights { get; } = new(4);
+
+    public List<ParticleSystem> Particles { get; } = new(16);
+
+    public List<TextMesh> Texts { get; } = new(16);
+
+    public List<BlobShadow> Shadows { get; } = new(16);
+
+    /// <summary>Portraits waiting to be drawn (the desktop takes them in order and marks them done).</summary>
+    public List<PortraitRequest> Portraits { get; } = new(8);
+
+    /// <summary>Colours of the sky, the ambient light and the fog.</summary>
+    public RenderSettingsData Settings { get; } = new();
+
+    /// <summary>The first camera that is on and tagged "MainCamera", or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            for (int i = 0; i < Cameras.Count; i++)
+                if (Cameras[i].CompareTag(Camera.MainCameraTag)) return Cameras[i];
+            return null;
+        }
+    }
+
+    /// <summary>The first directional light that is on, or null (the world is then lit by ambient light only).</summary>
+    public Light? Sun
+    {
+        get
+        {
+            for (int i = 0; i < Lights.Count; i++)
+                if (Lights[i].type == LightType.Directional) return Lights[i];
+            return null;
+        }
+    }
+
+    /// <summary>Particle effects advance after LateUpdate, so they draw where their objects ended the frame.</summary>
+    public override void OnLateUpdate()
+    {
+        float dt = Runtime.Time.deltaTime;
+        float udt = Runtime.Time.unscaledDeltaTime;
+        for (int i = 0; i < Particles.Count; i++) Particles[i].Simulate(Particles[i].useUnscaledTime ? udt : dt);
+    }
+
+    internal void Add(Renderer r)
+    {
+        r.WorldIndex = Renderers.Count;
+        Renderers.Add(r);
+    }
+
+    internal void Remove(Renderer r)
+    {
+        int i = r.WorldIndex;
+        if (i < 0 || i >= Renderers.Count || !ReferenceEquals(Renderers[i], r)) return;
+        int last = Renderers.Count - 1;
+        Renderers[i] = Renderers[last];
+        Renderers[i].WorldIndex = i;
+        Renderers.RemoveAt(last);
+        r.WorldIndex = -1;
+    }
+
+    internal void AddCamera(Camera c)
+    {
+        c.EnableOrder = ++_cameraOrder;
+        Cameras.Add(c);
+    }
+
+    internal void RemoveCamera(Camera c) => Cameras.Remove(c);
+}

@@ -1,0 +1,83 @@
+using Vantrip.Game.Services;
+using Vantrip.Game.Services.AdNetwork;
+
+namespace Vantrip.Game.Ads;
+
+public sealed partial class MAXAdsManager
+{
+    /// <summary>Sets rewarded ads up and loads the first one.</summary>
+    public void InitializeRewardedAds()
+    {
+        IAdMediationSdk sdk = Sdk;
+        sdk.OnRewardedAdLoadedEvent += OnRewardedAdLoaded;
+        sdk.OnRewardedAdLoadFailedEvent += OnRewardedAdLoadFailed;
+        sdk.OnRewardedAdDisplayedEvent += OnRewardedAdDisplayed;
+        sdk.OnRewardedAdClickedEvent += OnRewardedAdClicked;
+        sdk.OnRewardedAdRevenuePaidEvent += OnRewardedAdRevenuePaid;
+        sdk.OnRewardedAdHiddenEvent += OnRewardedAdHidden;
+        sdk.OnRewardedAdFailedToDisplayEvent += OnRewardedAdDisplayFailed;
+        sdk.OnRewardedAdReceivedRewardEvent += OnRewardedAdReceivedReward;
+        LoadRewardedAd();
+    }
+
+    /// <summary>Shows a rewarded ad when one is ready; one that is not is neither shown nor loaded here.</summary>
+    public override void PlayerRewardAds()
+    {
+        if (RewardedAdsIsReady()) Sdk.ShowRewardedAd(rewardedAppId);
+        Debug.Log("Reward is Loaded? :" + (RewardedAdsIsReady() ? "True" : "False") + " " + rewardType);
+        Debug.Log("Show reward ads success!" + rewardType);
+    }
+
+    public override bool RewardedAdsIsReady()
+    {
+        Debug.Log("Reward PlacementId:" + rewardedAppId);
+        return Sdk.IsRewardedAdReady(rewardedAppId);
+    }
+
+    private void LoadRewardedAd() => Sdk.LoadRewardedAd(rewardedAppId);
+
+    private void OnRewardedAdLoaded(string adUnitId, AdInfo info) => retryAttempt = 0;
+
+    private void OnRewardedAdLoadFailed(string adUnitId, AdErrorInfo error) => BackOff(LoadRewardedAd);
+
+    private void OnRewardedAdDisplayed(string adUnitId, AdInfo info)
+    {
+        StopTime();
+        AdEvent(AdAction.Show, AdKind.RewardedVideo, GetGAPlacementByRewardType());
+    }
+
+    private void OnRewardedAdClicked(string adUnitId, AdInfo info) =>
+        AdEvent(AdAction.Clicked, AdKind.RewardedVideo, GetGAPlacementByRewardType());
+
+    private void OnRewardedAdDisplayFailed(string adUnitId, AdErrorInfo error, AdInfo info)
+    {
+        AdEvent(AdAction.FailedShow, AdKind.RewardedVideo, GetGAPlacementByRewardType());
+        LoadRewardedAd();
+    }
+
+    private void OnRewardedAdHidden(string adUnitId, AdInfo info)
+    {
+        ResetTime();
+        LoadRewardedAd();
+    }
+
+    private void OnRewardedAdRevenuePaid(string adUnitId, AdInfo info) { }
+
+    /// <summary>
+    /// The network's reward notice, on its own thread: it only queues the payout for the main thread and marks
+    /// the request as paid, so a second notice for the same ad pays nothing more.
+    /// </summary>
+    private void OnRewardedAdReceivedReward(string adUnitId, AdReward reward, AdInfo info)
+    {
+        using GameRuntime.EnterScope scope = _runtime!.Enter();
+        ProcessGetReward(State.rewardType);
+    }
+
+    private void ProcessGetReward(RewardType type)
+    {
+        if (type != RewardType.Null && rewardCallback is { } callback) ThreadedCallbackManager.AddCallback(callback);
+        State.rewardType = RewardType.Null;
+        // No level-end interstitial straight after a paid rewarded ad: the spacing starts again.
+        _loopInterstitialTimer = 0f;
+    }
+}

@@ -1,0 +1,71 @@
+using Vantrip.Game.Content.People;
+
+namespace Vantrip.Game.Content.Gallery;
+
+/// <summary>
+/// The showroom scene "gallery": the eighteen looks side by side at three fatness values (each showing a
+/// different pose), standing on a strip of course over the water, and the interface widgets in front.
+/// </summary>
+public static class GalleryScene
+{
+    public const string Name = "gallery";
+
+    /// <summary>The fatness values shown, front row to back.</summary>
+    public static readonly float[] FatnessRows = [0f, 50f, 100f];
+
+    private static readonly string[] Poses =
+        ["Idle", "Twerk_Idle", "Twerk_Walk", "Jog", "Run", "Twerk_Treadmill", "Jump", "Fall", "Punch", "Roll", "Tightrope", "Win", "Dance"];
+
+    /// <summary>Registers the scene (once) so it can be opened by name.</summary>
+    public static void Register(GameRuntime runtime)
+    {
+        if (!runtime.Scenes.IsRegistered(Name)) runtime.Scenes.Register(-1, Name, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        Camera camera = cam.AddComponent<Camera>();
+        camera.fieldOfView = 44f;
+        cam.transform.position = new Vector3(0f, 11f, -7.6f);
+        cam.transform.LookAt(new Vector3(0f, 0f, 5.6f));
+
+        var sun = new GameObject("Directional Light");
+        sun.AddComponent<Light>().intensity = 1.05f;
+        sun.transform.rotation = QuaternionEx.Euler(55f, -35f, 0f);
+
+        var world = new GameObject("Showroom");
+        CourseStrip.Build(world.transform, 40f, 8.6f);
+
+        var people = new GameObject("People");
+        const int perRow = 6, rowsPerGroup = 3;
+        for (int row = 0; row < FatnessRows.Length * rowsPerGroup; row++)
+        {
+            float fat = FatnessRows[row / rowsPerGroup];
+            for (int col = 0; col < perRow; col++)
+            {
+                int look = (row % rowsPerGroup) * perRow + col;
+                PersonRig rig = PersonBuilder.Build(PersonLooks.All[look], people.transform, PersonLooks.All[look].Name);
+                rig.Fatness = fat;
+                // A little gap between the fatness groups so the three widths read as three rows of the same girls.
+                float z = row * 1.05f + row / rowsPerGroup * 0.7f;
+                rig.transform.localPosition = new Vector3((col - (perRow - 1) * 0.5f) * 0.9f, 0f, z);
+                rig.transform.localRotation = QuaternionEx.Euler(0f, 180f + (col - 2.5f) * 5f, 0f);
+                ProceduralPose pose = rig.GetComponent<ProceduralPose>()!;
+                pose.state = Poses[(look + row / rowsPerGroup * 5) % Poses.Length];
+                pose.speed = 0.9f + col * 0.03f;
+            }
+        }
+
+        var fx = new GameObject("Confetti");
+        fx.transform.position = new Vector3(0f, 0.5f, 13f);
+        ParticleSystem ps = fx.AddComponent<ParticleSystem>();
+        ps.effect = ParticleEffectKind.Confetti;
+        ps.loop = true;
+        ps.Play();
+        var sparkle = new GameObject("Sparkle");
+        sparkle.transform.position = new Vector3(2.5f, 0.6f, 1f);
+        sparkle.AddComponent<ParticleSystem>().effect = ParticleEffectKind.Sparkle;
+        sparkle.GetComponent<ParticleSystem>()!.Play();
+    }
+}

@@ -1,0 +1,154 @@
+namespace Vantrip.Game.Content.People;
+
+public static partial class PersonBuilder
+{
+    private static readonly Color Eye = Color.FromHex("#2B2235");
+    private static readonly Color Blush = Color.FromHex("#FF9DB0");
+    private static readonly Color Mouth = Color.FromHex("#C8465A");
+    private static readonly Color Sole = Color.FromHex("#F4F1EA");
+
+    /// <summary>Hips in the bottom colour, belly and chest in the top colour, a neck; local to the hips joint.</summary>
+    private static Mesh BodyMesh(PersonLook look)
+    {
+        var b = new MeshBuilder();
+        b.Ellipsoid(new Vector3(0, 0.02f, 0), new Vector3(0.2f, 0.15f, 0.16f), look.Bottom, 16, 10);
+        b.Ellipsoid(new Vector3(0, 0.19f, 0.005f), new Vector3(0.175f, 0.15f, 0.145f), look.Top, 16, 10);
+        b.Ellipsoid(new Vector3(0, 0.34f, 0), new Vector3(0.2f, 0.13f, 0.145f), look.Top, 16, 10);
+        b.Cylinder(new Vector3(0, 0.4f, 0), 0.14f, 0.06f, 0.055f, look.Skin, 10, caps: false);
+        Mesh m = b.ToMesh("Body");
+        // Fatness: hips and belly widen most, the belly pushes forward, the chest a little.
+        AddFatness(m, v =>
+        {
+            float y = v.Y;
+            float prof = y < 0.42f ? Math.Clamp(1.1f - MathF.Abs(y - 0.12f) * 2.2f, 0.25f, 1f) : 0f;
+            float forward = v.Z > 0 ? 1.35f : 0.85f;
+            return new Vector3(v.X * 1.45f * prof, -0.02f * prof, v.Z * forward * 1.3f * prof);
+        });
+        return m;
+    }
+
+    private static Mesh HeadMesh(PersonLook look)
+    {
+        var b = new MeshBuilder();
+        var c = new Vector3(0, 0.17f, 0);
+        b.Ellipsoid(c, new Vector3(0.2f, 0.2f, 0.19f), look.Skin, 18, 12);
+        b.Ellipsoid(c + new Vector3(-0.068f, 0.015f, 0.17f), new Vector3(0.028f, 0.04f, 0.02f), Eye, 8, 6);
+        b.Ellipsoid(c + new Vector3(0.068f, 0.015f, 0.17f), new Vector3(0.028f, 0.04f, 0.02f), Eye, 8, 6);
+        b.Ellipsoid(c + new Vector3(-0.061f, 0.03f, 0.186f), new Vector3(0.009f, 0.011f, 0.006f), Color.white, 6, 4);
+        b.Ellipsoid(c + new Vector3(0.075f, 0.03f, 0.186f), new Vector3(0.009f, 0.011f, 0.006f), Color.white, 6, 4);
+        b.Ellipsoid(c + new Vector3(-0.115f, -0.045f, 0.14f), new Vector3(0.035f, 0.02f, 0.02f), Blush, 8, 4);
+        b.Ellipsoid(c + new Vector3(0.115f, -0.045f, 0.14f), new Vector3(0.035f, 0.02f, 0.02f), Blush, 8, 4);
+        b.Ellipsoid(c + new Vector3(0, -0.075f, 0.175f), new Vector3(0.03f, 0.012f, 0.015f), Mouth, 8, 4);
+        return b.ToMesh("Head");
+    }
+
+    private static Mesh UpperArmMesh(PersonLook look)
+    {
+        var b = new MeshBuilder();
+        b.Ellipsoid(new Vector3(0, -0.03f, 0), new Vector3(0.075f, 0.08f, 0.075f), look.Top, 10, 6);
+        b.Cylinder(new Vector3(0, -0.27f, 0), 0.26f, 0.052f, 0.062f, look.Skin, 10, caps: false);
+        b.Ellipsoid(new Vector3(0, -0.26f, 0), new Vector3(0.052f, 0.05f, 0.052f), look.Skin, 10, 6);
+        return Limb(b, "UpperArm", 1.1f);
+    }
+
+    private static Mesh ForearmMesh(PersonLook look)
+    {
+        var b = new MeshBuilder();
+        b.Cylinder(new Vector3(0, -0.22f, 0), 0.22f, 0.042f, 0.05f, look.Skin, 10, caps: false);
+        b.Ellipsoid(new Vector3(0, -0.25f, 0.005f), new Vector3(0.05f, 0.06f, 0.045f), look.Skin, 10, 6);
+        return Limb(b, "Forearm", 0.7f);
+    }
+
+    private static Mesh ThighMesh(PersonLook look)
+    {
+        var b = new MeshBuilder();
+        b.Ellipsoid(new Vector3(0, -0.06f, 0), new Vector3(0.105f, 0.12f, 0.11f), look.Bottom, 12, 8);
+        b.Cylinder(new Vector3(0, -0.37f, 0), 0.3f, 0.066f, 0.09f, look.Skin, 12, caps: false);
+        b.Ellipsoid(new Vector3(0, -0.36f, 0), new Vector3(0.066f, 0.06f, 0.066f), look.Skin, 10, 6);
+        return Limb(b, "Thigh", 1.5f);
+    }
+
+    private static Mesh ShinMesh(PersonLook look)
+    {
+        var b = new MeshBuilder();
+        b.Cylinder(new Vector3(0, -0.33f, 0), 0.33f, 0.045f, 0.064f, look.Skin, 12, caps: false);
+        return Limb(b, "Shin", 0.8f);
+    }
+
+    /// <summary>Hair models, local to the head joint (the head's centre is 0.17 above it).</summary>
+    private static Mesh HairMesh(int model)
+    {
+        var b = new MeshBuilder();
+        Color w = Color.white;
+        switch (model)
+        {
+            case 1: // ponytail
+                b.Ellipsoid(new Vector3(0, 0.235f, -0.045f), new Vector3(0.215f, 0.175f, 0.195f), w);
+                b.Ellipsoid(new Vector3(0, 0.3f, 0.11f), new Vector3(0.16f, 0.065f, 0.09f), w, 12, 8);
+                b.Ellipsoid(new Vector3(0, 0.3f, -0.2f), new Vector3(0.05f, 0.05f, 0.05f), w, 8, 6);
+                b.Ellipsoid(new Vector3(0, 0.12f, -0.27f), new Vector3(0.075f, 0.19f, 0.075f),
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.35f), w, 10, 8);
+                break;
+            case 2: // bob
+                b.Ellipsoid(new Vector3(0, 0.18f, -0.045f), new Vector3(0.235f, 0.22f, 0.225f), w, 18, 12);
+                b.Ellipsoid(new Vector3(0, 0.31f, 0.1f), new Vector3(0.18f, 0.07f, 0.1f), w, 12, 8);
+                break;
+            case 3: // two buns
+                b.Ellipsoid(new Vector3(0, 0.235f, -0.045f), new Vector3(0.215f, 0.175f, 0.195f), w);
+                b.Ellipsoid(new Vector3(0, 0.3f, 0.11f), new Vector3(0.16f, 0.065f, 0.09f), w, 12, 8);
+                b.Ellipsoid(new Vector3(-0.14f, 0.37f, -0.03f), new Vector3(0.085f, 0.085f, 0.085f), w, 10, 8);
+                b.Ellipsoid(new Vector3(0.14f, 0.37f, -0.03f), new Vector3(0.085f, 0.085f, 0.085f), w, 10, 8);
+                break;
+            default: // long
+                b.Ellipsoid(new Vector3(0, 0.235f, -0.045f), new Vector3(0.22f, 0.18f, 0.2f), w);
+                b.Ellipsoid(new Vector3(0, 0.3f, 0.11f), new Vector3(0.165f, 0.065f, 0.09f), w, 12, 8);
+                b.Ellipsoid(new Vector3(0, 0.0f, -0.12f), new Vector3(0.21f, 0.3f, 0.1f), w, 14, 10);
+                break;
+        }
+        return b.ToMesh("Hair_" + model);
+    }
+
+    /// <summary>Shoe models, local to the shin joint (the ankle is 0.33 below it).</summary>
+    private static Mesh ShoeMesh(int model, PersonLook look)
+    {
+        var b = new MeshBuilder();
+        Color w = Color.white;
+        switch (model)
+        {
+            case 1: // sneakers with a pale sole
+                b.Ellipsoid(new Vector3(0, -0.36f, 0.04f), new Vector3(0.07f, 0.055f, 0.12f), w, 12, 8);
+                b.Box(new Vector3(0, -0.405f, 0.04f), new Vector3(0.13f, 0.03f, 0.24f), Sole);
+                break;
+            case 2: // boots up the calf
+                b.Cylinder(new Vector3(0, -0.4f, 0), 0.2f, 0.075f, 0.07f, w, 12);
+                b.Ellipsoid(new Vector3(0, -0.37f, 0.05f), new Vector3(0.075f, 0.05f, 0.12f), w, 12, 8);
+                b.Box(new Vector3(0, -0.41f, 0.04f), new Vector3(0.14f, 0.025f, 0.25f), Sole * 0.6f);
+                break;
+            default: // sandals: the foot shows, a sole and a strap
+                b.Ellipsoid(new Vector3(0, -0.365f, 0.045f), new Vector3(0.055f, 0.04f, 0.11f), look.Skin, 10, 6);
+                b.Box(new Vector3(0, -0.405f, 0.045f), new Vector3(0.12f, 0.025f, 0.24f), w);
+                b.Box(new Vector3(0, -0.36f, 0.06f), new Vector3(0.125f, 0.025f, 0.05f), w);
+                break;
+        }
+        return b.ToMesh("Shoes_" + model);
+    }
+
+    /// <summary>A limb segment whose fatness pushes it outward from its own axis (the joint's local Y).</summary>
+    private static Mesh Limb(MeshBuilder b, string name, float amount)
+    {
+        Mesh m = b.ToMesh(name);
+        AddFatness(m, v => new Vector3(v.X * amount, 0f, v.Z * amount));
+        return m;
+    }
+
+    /// <summary>Shape 0 is a neutral shape (so the fatness sits at index 1); shape 1 is the fatness.</summary>
+    private static void AddFatness(Mesh m, Func<Vector3, Vector3> delta)
+    {
+        Vector3[] v = m.vertices;
+        var zero = new Vector3[v.Length];
+        var d = new Vector3[v.Length];
+        for (int i = 0; i < v.Length; i++) d[i] = delta(v[i]);
+        m.AddBlendShapeFrame("base", zero);
+        m.AddBlendShapeFrame("fatness", d);
+    }
+}

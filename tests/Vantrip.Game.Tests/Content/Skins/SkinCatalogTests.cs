@@ -1,0 +1,54 @@
+using Vantrip.Engine.Content;
+using Vantrip.Engine.Core;
+using Vantrip.Engine.Rendering;
+using Vantrip.Game.Content.Skins;
+using Vantrip.Game.Runner.Player;
+using Vantrip.Game.Shell;
+
+namespace Vantrip.Game.Tests.Content.Skins;
+
+public class SkinCatalogTests
+{
+    [Theory]
+    [InlineData(0, "DataAssets/Player/1")]
+    [InlineData(17, "DataAssets/Player/18")]
+    public void TheBootedGameFindsEachLookRecordUnderItsNumber(int index, string path)
+    {
+        using var game = new GameRuntime();
+        GameBoot.Install(game, new GameBootOptions());
+        using var _ = game.Enter();
+        SkinLook row = SkinTable.Looks[index];
+
+        GirlSkinDataAsset? look = GameManager.Instance!.GetPlayerSkin(index);
+
+        Assert.NotNull(look);
+        Assert.Same(look, Resources.Load<GirlSkinDataAsset>(path));
+        Assert.Equal(row.Name, look.skinName);
+        Assert.Equal(row.Level, look.skinLevel);
+        Assert.Equal(row.Hair, look.hairsSkin);
+        Assert.Equal(row.Shoes, look.shoesSkin);
+        Assert.Equal(Color.white, look.skinMaterial!.color);
+        Assert.Equal(row.Top, look.skinMaterial.GetColor(SkinMaterials.Top));
+        Assert.Equal(row.Bottom, look.skinMaterial.GetColor(SkinMaterials.Bottom));
+        Assert.Equal(row.SkinTone, look.skinMaterial.GetColor(SkinMaterials.SkinTone));
+        Assert.Equal(row.HairColor, look.hairsMaterial!.color);
+        Assert.Equal(row.ShoesColor, look.shoesMaterial!.color);
+        Assert.NotNull(look.skinImage);
+        Assert.NotNull(look.skinIcon);
+    }
+
+    [Fact]
+    public void EachGameMakesItsOwnMaterials()
+    {
+        // A shop or a fight that tints a worn material must not change another game running beside it.
+        using var a = new GameRuntime();
+        using var b = new GameRuntime();
+        SkinCatalog.Register(a.Resources);
+        SkinCatalog.Register(b.Resources);
+
+        var lookA = a.Resources.Load<GirlSkinDataAsset>(SkinCatalog.PathOf(4))!;
+        var lookB = b.Resources.Load<GirlSkinDataAsset>(SkinCatalog.PathOf(4))!;
+
+        Assert.NotSame(lookA.hairsMaterial, lookB.hairsMaterial);
+    }
+}
