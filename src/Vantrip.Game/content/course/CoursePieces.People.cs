@@ -35,8 +35,9 @@ public static partial class CoursePieces
         float x = right ? ctx.Half + 0.6f : -ctx.Half - 0.6f;
         GameObject dancer = CourseParts.Child("Dancer", ctx.Root, new Vector3(x, 0f, p.z));
         dancer.transform.localRotation = QuaternionEx.Euler(0f, right ? -90f : 90f, 0f);
-        // Her reach: a box out into the lane in front of her.
-        CourseParts.Box(dancer, new Vector3(0f, 1f, 1.6f), new Vector3(1.6f, 2f, 3.2f), trigger: true);
+        // Her reach: a box in front of her out to the middle of the lane.
+        float reach = ctx.Half + 0.7f;
+        CourseParts.Box(dancer, new Vector3(0f, 1f, reach * 0.5f), new Vector3(1.6f, 2f, reach), trigger: true);
         Animator animator = dancer.AddComponent<Animator>();
         animator.runtimeAnimatorController = CourseAnimators.Dancer();
         GirlEnemyDancers slap = dancer.AddComponent<GirlEnemyDancers>();

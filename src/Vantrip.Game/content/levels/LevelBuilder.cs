@@ -16,11 +16,13 @@ public static class LevelBuilder
         ArgumentNullException.ThrowIfNull(data);
         var ctx = new CourseContext(root.transform, data);
 
-        LevelManager level = root.AddComponent<LevelManager>();
-        level.SpawnPoint = CourseParts.Marker("SpawnPoint", root.transform, new Vector3(0f, 0f, data.spawn));
-        level.finishPoint = CourseParts.Marker("finishPoint", root.transform, new Vector3(0f, 0f, data.finish));
-
+        Transform spawn = CourseParts.Marker("SpawnPoint", root.transform, new Vector3(0f, 0f, data.spawn));
+        Transform finish = CourseParts.Marker("finishPoint", root.transform, new Vector3(0f, 0f, data.finish));
         for (int i = 0; i < data.pieces.Count; i++) CoursePieces.Add(ctx, data.pieces[i]);
+        // Added once the pieces stand, so a level that cannot be built never announces itself as the level.
+        LevelManager level = root.AddComponent<LevelManager>();
+        level.SpawnPoint = spawn;
+        level.finishPoint = finish;
         StartLine(ctx, data.spawn + 1.5f);
 
         LevelPlan plan = root.AddComponent<LevelPlan>();
