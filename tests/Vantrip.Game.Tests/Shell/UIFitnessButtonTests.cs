@@ -21,7 +21,7 @@ public class UIFitnessButtonTests
     [Fact]
     public void TappingTheGymButtonSwitchesToTheGymAndTheBackButtonSwitchesBack()
     {
-        using GameRuntime game = Boot(3, out ManualPointer pointer);
+        using GameRuntime game = Boot(9, out ManualPointer pointer);
         using var _ = game.Enter();
         GameObject runnerCamera = GameManager.Instance!.cameraMainScene!;
         GameObject gymCamera = GameManagerIO.Instance.cameraIOScene!;
@@ -58,17 +58,24 @@ public class UIFitnessButtonTests
         Assert.True(HintShown()); // a fresh runner scene starts counting again
     }
 
-    [Theory]
-    [InlineData(6)]
-    [InlineData(8)]
-    public void AwayFromLevelSevenTheHintNeverShows(int level)
+    [Fact]
+    public void AtLevelEightTheHintNeverShows()
     {
-        using GameRuntime game = Boot(level, out ManualPointer pointer);
+        using GameRuntime game = Boot(8, out ManualPointer pointer);
         using var _ = game.Enter();
         Assert.False(HintShown());
         game.Tap(pointer, GymButton());
         game.Tap(pointer, GameObject.Find("BackToRun")!);
         Assert.False(HintShown());
         Assert.Equal(2, SceneManager.sceneCount);
+    }
+
+    [Fact]
+    public void AtLevelSixNeitherTheButtonNorTheHintShows()
+    {
+        using GameRuntime game = Boot(6, out ManualPointer _);
+        using var _ = game.Enter();
+        Assert.Null(GameObject.Find("FitnessButton")); // the start screen shows the gym from level 7 on
+        Assert.False(HintShown());
     }
 }
