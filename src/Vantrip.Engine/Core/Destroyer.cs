@@ -61,51 +61,65 @@ internal sealed class Destroyer
         switch (obj)
         {
             case GameObject go:
-                DestroyObject(go);
+                // Asked again from its own OnDisable or OnDestroy: the destroy already under way finishes it.
+                if (!go.Destroying) DestroyObject(go);
                 break;
             case Transform:
                 throw new InvalidOperationException("a transform cannot be destroyed; destroy its object");
             case Behaviour b:
+                if (b.Destroying && !b.gameObject.Destroying) return; // its own destroy is running
                 b.Destroying = true;
                 b.RefreshState();
-                if (b.Awoken) b.EngineDestroy();
-                b.gameObject.RemoveComponent(b);
+                b.CallDestroyOnce();
+                // While its object's destroy walks the components, the list stays as it is; the object goes anyway.
+                if (!b.gameObject.Destroying) b.gameObject.RemoveComponent(b);
                 b.MarkDestroyed();
                 break;
             case Component c:
-                c.gameObject.RemoveComponent(c);
+                if (!c.gameObject.Destroying) c.gameObject.RemoveComponent(c);
                 c.MarkDestroyed();
                 break;
         }
     }
 
+    /// <summary>
+    /// The subtree is taken once, parents first, and marked as going: from then on it cannot gain components or
+    /// children or be moved, so the calls below reach exactly the objects that were there.
+    /// </summary>
     private void DestroyObject(GameObject go)
     {
-        MarkDestroying(go.transform);
-        go.RefreshActiveInHierarchyForDestroy();
-        CallOnDestroy(go.transform);
-        go.transform.DetachForDestroy();
-        MarkDestroyedTree(go.transform);
+        List<GameObject> tree = _runtime.ObjectLists.Rent();
+        try
+        {
+            Collect(go.transform, tree);
+            for (int i = 0; i < tree.Count; i++)
+            {
+                tree[i].Destroying = true;
+                IReadOnlyList<Component> cs = tree[i].Components;
+                for (int k = 0; k < cs.Count; k++) if (cs[k] is Behaviour b) b.Destroying = true;
+            }
+            for (int i = 0; i < tree.Count; i++)
+            {
+                IReadOnlyList<Component> cs = tree[i].Components;
+                for (int k = 0; k < cs.Count; k++) if (cs[k] is Behaviour b) b.RefreshState();
+            }
+            for (int i = 0; i < tree.Count; i++)
+            {
+                IReadOnlyList<Component> cs = tree[i].Components;
+                for (int k = 0; k < cs.Count; k++) if (cs[k] is Behaviour b) b.CallDestroyOnce();
+            }
+            go.transform.DetachForDestroy();
+            for (int i = tree.Count - 1; i >= 0; i--) tree[i].MarkDestroyed();
+        }
+        finally
+        {
+            _runtime.ObjectLists.Return(tree);
+        }
     }
 
-    private static void MarkDestroying(Transform t)
+    private static void Collect(Transform t, List<GameObject> into)
     {
-        IReadOnlyList<Component> cs = t.gameObject.Components;
-        for (int i = 0; i < cs.Count; i++) if (cs[i] is Behaviour b) b.Destroying = true;
-        for (int i = 0; i < t.childCount; i++) MarkDestroying(t.GetChild(i));
-    }
-
-    private static void CallOnDestroy(Transform t)
-    {
-        IReadOnlyList<Component> cs = t.gameObject.Components;
-        for (int i = 0; i < cs.Count; i++)
-            if (cs[i] is Behaviour { Awoken: true, IsDestroyed: false } b) b.EngineDestroy();
-        for (int i = 0; i < t.childCount; i++) CallOnDestroy(t.GetChild(i));
-    }
-
-    private static void MarkDestroyedTree(Transform t)
-    {
-        for (int i = 0; i < t.childCount; i++) MarkDestroyedTree(t.GetChild(i));
-        t.gameObject.MarkDestroyed();
+        into.Add(t.gameObject);
+        for (int i = 0; i < t.childCount; i++) Collect(t.GetChild(i), into);
     }
 }
