@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Vantrip.Engine.Core;
 
 /// <summary>
@@ -27,15 +29,30 @@ internal sealed class Destroyer
         _queued.Add(obj);
     }
 
-    /// <summary>Applies every queued destroy, including those queued by the OnDestroy calls it makes.</summary>
+    /// <summary>
+    /// Applies every queued destroy, including those queued by the OnDestroy calls it makes. A destroy whose
+    /// OnDisable or OnDestroy throws still completes, and so do the others; the first error goes on afterwards.
+    /// </summary>
     public void ApplyPending()
     {
+        ExceptionDispatchInfo? error = null;
         while (_queued.Count > 0)
         {
             (_queued, _applying) = (_applying, _queued);
-            for (int i = 0; i < _applying.Count; i++) DestroyNow(_applying[i]);
+            for (int i = 0; i < _applying.Count; i++)
+            {
+                try
+                {
+                    DestroyNow(_applying[i]);
+                }
+                catch (Exception ex)
+                {
+                    error ??= ExceptionDispatchInfo.Capture(ex);
+                }
+            }
             _applying.Clear();
         }
+        error?.Throw();
     }
 
     /// <summary>Queues the delayed destroys whose time has come.</summary>
@@ -69,11 +86,17 @@ internal sealed class Destroyer
             case Behaviour b:
                 if (b.Destroying && !b.gameObject.Destroying) return; // its own destroy is running
                 b.Destroying = true;
-                b.RefreshState();
-                b.CallDestroyOnce();
-                // While its object's destroy walks the components, the list stays as it is; the object goes anyway.
-                if (!b.gameObject.Destroying) b.gameObject.RemoveComponent(b);
-                b.MarkDestroyed();
+                try
+                {
+                    b.RefreshState();
+                    b.CallDestroyOnce();
+                }
+                finally
+                {
+                    // While its object's destroy walks the components, the list stays as it is; the object goes anyway.
+                    if (!b.gameObject.Destroying) b.gameObject.RemoveComponent(b);
+                    b.MarkDestroyed();
+                }
                 break;
             case Component c:
                 if (!c.gameObject.Destroying) c.gameObject.RemoveComponent(c);
@@ -89,6 +112,7 @@ internal sealed class Destroyer
     private void DestroyObject(GameObject go)
     {
         List<GameObject> tree = _runtime.ObjectLists.Rent();
+        ExceptionDispatchInfo? error = null;
         try
         {
             Collect(go.transform, tree);
@@ -98,15 +122,19 @@ internal sealed class Destroyer
                 IReadOnlyList<Component> cs = tree[i].Components;
                 for (int k = 0; k < cs.Count; k++) if (cs[k] is Behaviour b) b.Destroying = true;
             }
+            // A call that throws must not leave the object half gone: every call is made, the object is
+            // detached and marked destroyed, and only then does the first error go on.
             for (int i = 0; i < tree.Count; i++)
             {
                 IReadOnlyList<Component> cs = tree[i].Components;
-                for (int k = 0; k < cs.Count; k++) if (cs[k] is Behaviour b) b.RefreshState();
+                for (int k = 0; k < cs.Count; k++)
+                    if (cs[k] is Behaviour b) Call(static x => x.RefreshState(), b, ref error);
             }
             for (int i = 0; i < tree.Count; i++)
             {
                 IReadOnlyList<Component> cs = tree[i].Components;
-                for (int k = 0; k < cs.Count; k++) if (cs[k] is Behaviour b) b.CallDestroyOnce();
+                for (int k = 0; k < cs.Count; k++)
+                    if (cs[k] is Behaviour b) Call(static x => x.CallDestroyOnce(), b, ref error);
             }
             go.transform.DetachForDestroy();
             for (int i = tree.Count - 1; i >= 0; i--) tree[i].MarkDestroyed();
@@ -114,6 +142,19 @@ internal sealed class Destroyer
         finally
         {
             _runtime.ObjectLists.Return(tree);
+        }
+        error?.Throw();
+    }
+
+    private static void Call(Action<Behaviour> call, Behaviour b, ref ExceptionDispatchInfo? error)
+    {
+        try
+        {
+            call(b);
+        }
+        catch (Exception ex)
+        {
+            error ??= ExceptionDispatchInfo.Capture(ex);
         }
     }
 

@@ -10,7 +10,7 @@ public sealed class Probe : MonoBehaviour
 {
     public List<string>? log;
     public string? label;
-    public Action<Probe>? onAwake, onEnable, onStart, onUpdate, onDisable, onDestroy;
+    public Action<Probe>? onAwake, onEnable, onStart, onFixedUpdate, onUpdate, onDisable, onDestroy, onQuit;
 
     private void Note(string call, Action<Probe>? action)
     {
@@ -21,7 +21,9 @@ public sealed class Probe : MonoBehaviour
     protected override void Awake() => Note("Awake", onAwake);
     protected override void OnEnable() => Note("OnEnable", onEnable);
     protected override void Start() => Note("Start", onStart);
+    protected override void FixedUpdate() => Note("FixedUpdate", onFixedUpdate);
     protected override void Update() => Note("Update", onUpdate);
     protected override void OnDisable() => Note("OnDisable", onDisable);
     protected override void OnDestroy() => Note("OnDestroy", onDestroy);
+    protected override void OnApplicationQuit() => Note("Quit", onQuit);
 }
