@@ -47,6 +47,12 @@ public sealed partial class SceneSystem
         {
             def.Build(scene);
         }
+        catch
+        {
+            // A scene whose builder fails is not loaded: what it made goes without waking, and the error goes on.
+            Discard(scene);
+            throw;
+        }
         finally
         {
             _runtime.Builds.End();
@@ -64,6 +70,14 @@ public sealed partial class SceneSystem
         _loaded.Remove(scene);
         if (ReferenceEquals(_active, scene)) ChangeActive(_loaded.Count > 0 ? _loaded[0] : null);
         sceneUnloaded?.Invoke(scene);
+    }
+
+    private void Discard(Scene scene)
+    {
+        foreach (GameObject root in scene.GetRootGameObjects()) _runtime.Destroyer.DestroyNow(root);
+        scene.isLoaded = false;
+        _loaded.Remove(scene);
+        if (ReferenceEquals(_active, scene)) ChangeActive(_loaded.Count > 0 ? _loaded[0] : null);
     }
 
     private void ChangeActive(Scene? scene)

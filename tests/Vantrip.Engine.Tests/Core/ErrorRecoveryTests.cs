@@ -84,4 +84,46 @@ public class ErrorRecoveryTests
         using var again = new GameRuntime(new GameRuntimeOptions { DataFolder = folder.Path });
         Assert.Equal(7, again.Prefs.GetInt("level"));
     }
+
+    [Fact]
+    public void APrefabBuilderThatThrowsLeavesNoHalfMadeCopy()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        var log = new List<string>();
+        var prefab = new Prefab("Gate", root =>
+        {
+            root.AddComponent<Probe>().log = log;
+            var side = new GameObject("Side");
+            side.transform.SetParent(root.transform, false);
+            side.AddComponent<Probe>().log = log;
+            throw new FormatException("bad layout");
+        });
+
+        Assert.Throws<FormatException>(() => EngineObject.Instantiate(prefab));
+        game.RunFrames(2);
+
+        Assert.Empty(log);
+        Assert.Equal(0, game.Scenes.GetActiveScene()!.rootCount);
+    }
+
+    [Fact]
+    public void AnAwakeThatThrowsAtTheEndOfABuildDoesNotKeepTheRestAsleep()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        var log = new List<string>();
+        var prefab = new Prefab("Gate", root =>
+        {
+            root.AddComponent<Probe>().onAwake = _ => throw new InvalidOperationException("bad awake");
+            var side = new GameObject("Side");
+            side.transform.SetParent(root.transform, false);
+            side.AddComponent<Probe>().log = log;
+        });
+
+        Assert.Throws<InvalidOperationException>(() => EngineObject.Instantiate(prefab));
+        game.Tick(1f / 60f);
+
+        Assert.Equal(["Side.Awake", "Side.OnEnable", "Side.Start", "Side.Update"], log);
+    }
 }
