@@ -153,4 +153,24 @@ public class SceneLoadTests
         Assert.Equal("Splash", SceneManager.GetActiveScene()!.name);
         Assert.NotNull(GameObject.Find("Logo"));
     }
+
+    [Fact]
+    public void ObjectsMadeByOnDestroyWhileASceneUnloadsGoWithIt()
+    {
+        var built = new List<string>();
+        using GameRuntime game = NewGame(built);
+        using var _ = game.Enter();
+        var log = new List<string>();
+        game.Scenes.Register(3, "Level", _ =>
+            new GameObject("Coin").AddComponent<Tests.Core.Probe>().onDestroy = _ =>
+                new GameObject("Sparkle").AddComponent<Tests.Core.Probe>().log = log);
+        game.Scenes.LoadScene("Level");
+        game.RunFrames(1);
+
+        game.Scenes.LoadScene("Main");
+        game.RunFrames(2);
+
+        Assert.Equal(["Sparkle.OnDisable", "Sparkle.OnDestroy"], log);
+        Assert.Null(GameObject.Find("Sparkle"));
+    }
 }
