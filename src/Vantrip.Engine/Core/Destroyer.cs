@@ -55,21 +55,29 @@ internal sealed class Destroyer
         error?.Throw();
     }
 
-    /// <summary>Queues the delayed destroys whose time has come.</summary>
+    /// <summary>
+    /// Queues the delayed destroys whose time has come, in the order they were asked for, in one pass over the
+    /// waiting list; entries whose object went some other way meanwhile are let go.
+    /// </summary>
     public void QueueDue()
     {
+        if (_delayed.Count == 0) return;
         double now = _runtime.Time.timeAsDouble + 1e-7;
-        for (int i = _delayed.Count - 1; i >= 0; i--)
+        int kept = 0;
+        for (int i = 0; i < _delayed.Count; i++)
         {
-            if (_delayed[i].due > now) continue;
-            EngineObject o = _delayed[i].obj;
-            _delayed.RemoveAt(i);
-            if (!o.IsDestroyed && !o.DestroyQueued)
+            (EngineObject o, double due) = _delayed[i];
+            if (o.IsDestroyed) continue;
+            if (due > now)
             {
-                o.DestroyQueued = true;
-                _queued.Add(o);
+                _delayed[kept++] = _delayed[i];
+                continue;
             }
+            if (o.DestroyQueued) continue;
+            o.DestroyQueued = true;
+            _queued.Add(o);
         }
+        _delayed.RemoveRange(kept, _delayed.Count - kept);
     }
 
     public void DestroyNow(EngineObject obj)
