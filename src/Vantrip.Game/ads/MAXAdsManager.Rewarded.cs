@@ -5,6 +5,9 @@ namespace Vantrip.Game.Ads;
 
 public sealed partial class MAXAdsManager
 {
+    private string? _placementIdLineUnit;
+    private string _placementIdLine = "";
+
     /// <summary>Sets rewarded ads up and loads the first one.</summary>
     public void InitializeRewardedAds()
     {
@@ -42,8 +45,20 @@ public sealed partial class MAXAdsManager
 
     public override bool RewardedAdsIsReady()
     {
-        Debug.Log("Reward PlacementId:" + rewardedAppId);
+        Debug.Log(PlacementIdLine());
         return Sdk.IsRewardedAdReady(rewardedAppId);
+    }
+
+    // The watchers on ad buttons ask every second or two while a screen is up: the line is built once per unit id,
+    // not once per question.
+    private string PlacementIdLine()
+    {
+        if (!ReferenceEquals(_placementIdLineUnit, rewardedAppId))
+        {
+            _placementIdLineUnit = rewardedAppId;
+            _placementIdLine = "Reward PlacementId:" + rewardedAppId;
+        }
+        return _placementIdLine;
     }
 
     private void LoadRewardedAd() => Sdk.LoadRewardedAd(rewardedAppId);
