@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Vantrip.Game.Services;
 using Vantrip.Game.Services.AdNetwork;
 
 namespace Vantrip.Game.Ads;
@@ -116,7 +117,7 @@ public sealed record AdsSettings
         return MAXAdsManager.TryProbeAddress(url, out _) ? url : throw Bad(p, "an http or https address without a user name or password");
     }
 
-    private static FormatException Bad(JsonProperty p, string what) => new($"'{p.Name}' must be {what}");
+    private static FormatException Bad(JsonProperty p, string what) => new($"'{ShownText.Of(p.Name)}' must be {what}");
 
     // The generated text of a record lists every property; the secrets must not be among them.
     private bool PrintMembers(StringBuilder builder)
