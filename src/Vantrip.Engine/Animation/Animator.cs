@@ -155,16 +155,20 @@ public sealed partial class Animator : Behaviour
         if (_controller is null) return -1;
         int i = _controller.FindParameter(name);
         if (i >= 0 && _controller.parameters[i].type == type) return i;
-        Warn(i < 0
-            ? $"Animator on {gameObject.name}: parameter \"{name}\" does not exist"
-            : $"Animator on {gameObject.name}: parameter \"{name}\" is not a {type.ToString().ToLowerInvariant()}", name);
+        if (FirstWarning(name))
+            Runtime.Log.LogWarning(i < 0
+                ? $"Animator on {gameObject.name}: parameter \"{name}\" does not exist"
+                : $"Animator on {gameObject.name}: parameter \"{name}\" is not a {type.ToString().ToLowerInvariant()}");
         return -1;
     }
 
-    /// <summary>Logs a message once per name, so a per-frame call with a wrong name does not flood the log.</summary>
-    private void Warn(string message, string key)
+    /// <summary>
+    /// True the first time a name goes wrong, so a per-frame call with a wrong name neither floods the log nor
+    /// builds its message again every frame.
+    /// </summary>
+    private bool FirstWarning(string key)
     {
         _warned ??= new HashSet<string>(StringComparer.Ordinal);
-        if (_warned.Add(key)) Runtime.Log.LogWarning(message);
+        return _warned.Add(key);
     }
 }

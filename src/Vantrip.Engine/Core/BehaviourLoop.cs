@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Vantrip.Engine.Core;
 
 /// <summary>
@@ -37,9 +39,13 @@ internal sealed class BehaviourLoop
 
     public void Unregister(MonoBehaviour b) => _needsSweep = true;
 
-    /// <summary>Calls Start on every behaviour that is on and not started, including ones those Starts create.</summary>
+    /// <summary>
+    /// Calls Start on every behaviour that is on and not started, including ones those Starts create. A Start
+    /// that throws does not keep the others from starting; the first error goes on to the caller afterwards.
+    /// </summary>
     public void RunStarts()
     {
+        ExceptionDispatchInfo? error = null;
         while (_starts.Count > 0)
         {
             (_starts, _startsRunning) = (_startsRunning, _starts);
@@ -49,10 +55,18 @@ internal sealed class BehaviourLoop
                 b.InStartList = false;
                 if (!b.IsOn || b.Started) continue;
                 b.Started = true;
-                b.CallStart();
+                try
+                {
+                    b.CallStart();
+                }
+                catch (Exception ex)
+                {
+                    error ??= ExceptionDispatchInfo.Capture(ex);
+                }
             }
             _startsRunning.Clear();
         }
+        error?.Throw();
     }
 
     public void RunUpdate()

@@ -24,14 +24,21 @@ public sealed partial class GameRuntime
 
         while (Time.TryBeginFixedStep())
         {
-            Behaviours.RunStarts();
-            Behaviours.RunFixedUpdate();
-            Apply();
-            for (int i = 0; i < _systems.Count; i++) _systems[i].OnFixedStep();
-            Apply();
-            Routines.ResumeFixed();
-            Apply();
-            Time.EndFixedStep();
+            try
+            {
+                Behaviours.RunStarts();
+                Behaviours.RunFixedUpdate();
+                Apply();
+                for (int i = 0; i < _systems.Count; i++) _systems[i].OnFixedStep();
+                Apply();
+                Routines.ResumeFixed();
+                Apply();
+            }
+            finally
+            {
+                // An error inside the step must not leave the clock reading the step's times afterwards.
+                Time.EndFixedStep();
+            }
         }
 
         Behaviours.RunStarts();
@@ -67,6 +74,7 @@ public sealed partial class GameRuntime
     {
         using EnterScope scope = Enter();
         IsPaused = paused;
+        Apply(); // behaviours switched on since the last frame are on too
         Behaviours.SendPause(paused);
         Apply();
     }
@@ -75,17 +83,28 @@ public sealed partial class GameRuntime
     {
         using EnterScope scope = Enter();
         IsFocused = focused;
+        Apply();
         Behaviours.SendFocus(focused);
         Apply();
     }
 
-    /// <summary>The app is closing: every behaviour that is on gets OnApplicationQuit; the store is saved.</summary>
+    /// <summary>
+    /// The app is closing: every behaviour that is on gets OnApplicationQuit; then the store is saved, even when
+    /// a quit call threw (the error goes on afterwards).
+    /// </summary>
     public void SendApplicationQuit()
     {
         using EnterScope scope = Enter();
-        Behaviours.SendQuit();
-        Apply();
-        Prefs.Save();
+        try
+        {
+            Apply();
+            Behaviours.SendQuit();
+            Apply();
+        }
+        finally
+        {
+            Prefs.Save();
+        }
     }
 
     private void Apply()

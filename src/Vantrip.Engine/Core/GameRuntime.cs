@@ -66,6 +66,9 @@ public sealed partial class GameRuntime : IDisposable
     internal BuildScope Builds { get; }
     internal BehaviourLoop Behaviours { get; }
     internal Destroyer Destroyer { get; }
+    internal ListPool<Component> ComponentLists { get; } = new();
+    internal ListPool<Transform> TransformLists { get; } = new();
+    internal ListPool<GameObject> ObjectLists { get; } = new();
 
     /// <summary>The frame rate the game asks for; the host paces its window by it (headless runs ignore it).</summary>
     public int TargetFrameRate { get; set; } = -1;

@@ -11,6 +11,12 @@ public sealed partial class Transform
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (ReferenceEquals(newParent, _parent)) return;
+        // An object that is being destroyed keeps its place until it is gone: a child moved out of it would be
+        // destroyed where it now stands, and one moved into it would be left behind in a dead tree.
+        if (gameObject.Destroying || IsDestroyed)
+            throw new InvalidOperationException($"cannot move {name}: it is destroyed or being destroyed");
+        if (newParent is not null && (newParent.gameObject.Destroying || newParent.IsDestroyed))
+            throw new InvalidOperationException($"cannot put {name} under {newParent.name}: it is destroyed or being destroyed");
         for (Transform? t = newParent; t is not null; t = t._parent)
             if (ReferenceEquals(t, this)) throw new InvalidOperationException($"cannot parent {name} under its own child");
 

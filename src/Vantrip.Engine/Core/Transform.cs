@@ -45,6 +45,8 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
 
     public Transform GetChild(int index) => _children[index];
 
+    internal List<Transform> Children => _children;
+
     public List<Transform>.Enumerator GetEnumerator() => _children.GetEnumerator();
 
     IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => _children.GetEnumerator();

@@ -12,4 +12,6 @@ public sealed class WaitForSeconds
     public float seconds { get; internal set; }
 
     internal bool Pooled { get; set; }
+
+    internal bool InPool { get; set; }
 }

@@ -8,4 +8,6 @@ public sealed class WaitForSecondsRealtime
     public float seconds { get; internal set; }
 
     internal bool Pooled { get; set; }
+
+    internal bool InPool { get; set; }
 }

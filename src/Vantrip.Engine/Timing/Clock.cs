@@ -15,6 +15,8 @@ public sealed class Clock
     private double _fixedTime;
     private double _accumulator;
     private double _levelLoadTime;
+    private float _fixedDeltaTime = 0.02f;
+    private float _maximumDeltaTime = 1f / 3f;
 
     public float timeScale
     {
@@ -28,11 +30,30 @@ public sealed class Clock
     /// <summary>Real seconds of this frame, whatever the time scale.</summary>
     public float unscaledDeltaTime { get; private set; }
 
-    /// <summary>Game seconds per physics step: 0.02 (50 steps per game second).</summary>
-    public float fixedDeltaTime { get; set; } = 0.02f;
+    /// <summary>
+    /// Game seconds per physics step: 0.02 (50 steps per game second) unless set; at least
+    /// <see cref="MinimumStep"/>, since a step of no length would never use up the frame's time.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">The value is not a finite number.</exception>
+    public float fixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set => _fixedDeltaTime = AtLeastMinimumStep(value, nameof(fixedDeltaTime));
+    }
 
-    /// <summary>The longest frame counted, so a stall does not flood the game with physics steps.</summary>
-    public float maximumDeltaTime { get; set; } = 1f / 3f;
+    /// <summary>
+    /// The longest frame counted (1/3 s unless set, at least <see cref="MinimumStep"/>), so a stall does not
+    /// flood the game with physics steps.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">The value is not a finite number.</exception>
+    public float maximumDeltaTime
+    {
+        get => _maximumDeltaTime;
+        set => _maximumDeltaTime = AtLeastMinimumStep(value, nameof(maximumDeltaTime));
+    }
+
+    /// <summary>The shortest physics step and longest-frame cap the clock takes.</summary>
+    public const float MinimumStep = 0.0001f;
 
     public float time => (float)timeAsDouble;
     public double timeAsDouble => inFixedTimeStep ? _fixedTime : _time;
@@ -74,4 +95,9 @@ public sealed class Clock
     internal void EndFixedStep() => inFixedTimeStep = false;
 
     internal void MarkLevelLoaded() => _levelLoadTime = _time;
+
+    private static float AtLeastMinimumStep(float value, string name) =>
+        float.IsFinite(value)
+            ? MathF.Max(value, MinimumStep)
+            : throw new ArgumentOutOfRangeException(name, value, "seconds must be a finite number");
 }

@@ -185,4 +185,26 @@ public class ContactEventTests
         PhysicsScene.RunSteps(game, 2);
         Assert.Contains("Girl.CollisionEnter(Floor)", j);
     }
+
+    [Fact]
+    public void AContactCallThatThrowsNeitherRepeatsNorLosesCalls()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        var j = new List<string>();
+        GameObject coin = PhysicsScene.Box("Coin", new Vector3(-0.5f, 1f, 0f), new Vector3(0.6f, 1f, 1f), trigger: true, journal: j);
+        PhysicsScene.Box("Gem", new Vector3(0.5f, 1f, 0f), new Vector3(0.6f, 1f, 1f), trigger: true, journal: j);
+        Rigidbody girl = PhysicsScene.Capsule("Girl", new Vector3(0f, 1f, 0f), kinematic: true);
+        coin.GetComponent<ContactRecorder>()!.OnContact = (_, call, _) =>
+        {
+            if (call == "TriggerEnter") throw new InvalidOperationException("bad pickup");
+        };
+
+        Assert.Throws<InvalidOperationException>(() => PhysicsScene.RunSteps(game, 1));
+        PhysicsScene.RunSteps(game, 1);
+
+        j.Sort(StringComparer.Ordinal);
+        Assert.Equal(["Coin.TriggerEnter(Girl)", "Coin.TriggerStay(Girl)", "Gem.TriggerEnter(Girl)", "Gem.TriggerStay(Girl)"], j);
+        Assert.NotNull(girl);
+    }
 }
