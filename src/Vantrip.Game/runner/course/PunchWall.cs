@@ -25,10 +25,8 @@ public sealed class PunchWall : MonoBehaviour
     private readonly List<Vector3> _destinations = new();
     private bool _setUp;
     private Action? _wallFly;
-    private BurstPhase _phase;
+    private PunchWallPhase _phase;
     private float _timer;
-
-    private enum BurstPhase { Idle, WaitingForGirl, Count, Act, Done }
 
     protected override void OnEnable()
     {
@@ -64,7 +62,7 @@ public sealed class PunchWall : MonoBehaviour
     {
         if (active) return;
         active = true;
-        _phase = BurstPhase.WaitingForGirl;
+        _phase = PunchWallPhase.WaitingForGirl;
     }
 
     // The burst runs one step per physics step: it waits for the girl (the break may come inside the punch call,
@@ -75,25 +73,25 @@ public sealed class PunchWall : MonoBehaviour
     {
         switch (_phase)
         {
-            case BurstPhase.WaitingForGirl:
+            case PunchWallPhase.WaitingForGirl:
                 if (player == null) return;
                 PickFlyingBricks(player.transform.position);
                 _timer = 1.5f;
-                _phase = BurstPhase.Count;
+                _phase = PunchWallPhase.Count;
                 return;
-            case BurstPhase.Count:
+            case PunchWallPhase.Count:
                 if (_timer <= 0f)
                 {
-                    _phase = BurstPhase.Done;
+                    _phase = PunchWallPhase.Done;
                     return;
                 }
                 _timer -= Time.fixedDeltaTime;
-                _phase = BurstPhase.Act;
+                _phase = PunchWallPhase.Act;
                 return;
-            case BurstPhase.Act:
+            case PunchWallPhase.Act:
                 if (_timer > 1f) Fly(5f * Time.fixedDeltaTime);
                 if (_timer < 1f && _timer < 0.75f) HideAll();
-                _phase = BurstPhase.Count;
+                _phase = PunchWallPhase.Count;
                 return;
         }
     }
