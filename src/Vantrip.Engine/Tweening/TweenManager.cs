@@ -89,8 +89,6 @@ public sealed partial class TweenManager : EngineSystem
         return s.Alive && s.Generation == generation ? s : null;
     }
 
-    internal TweenSlot SlotAt(int index) => _slots[index];
-
     private TweenHandle Allocate(TweenKind kind, out TweenSlot slot)
     {
         int index;
