@@ -17,7 +17,7 @@ public sealed partial class GameRuntime
 
         Scenes.ProcessOperations();
         Apply();
-        for (int i = 0; i < _systems.Count; i++) _systems[i].OnFrameStart();
+        RunSystems(static s => s.OnFrameStart());
         Apply();
         Behaviours.RunStarts();
         Apply();
@@ -29,7 +29,7 @@ public sealed partial class GameRuntime
                 Behaviours.RunStarts();
                 Behaviours.RunFixedUpdate();
                 Apply();
-                for (int i = 0; i < _systems.Count; i++) _systems[i].OnFixedStep();
+                RunSystems(static s => s.OnFixedStep());
                 Apply();
                 Routines.ResumeFixed();
                 Apply();
@@ -47,11 +47,11 @@ public sealed partial class GameRuntime
         Apply();
         Routines.ResumeFrame();
         Apply();
-        for (int i = 0; i < _systems.Count; i++) _systems[i].OnAfterUpdate();
+        RunSystems(static s => s.OnAfterUpdate());
         Apply();
         Behaviours.RunLateUpdate();
         Apply();
-        for (int i = 0; i < _systems.Count; i++) _systems[i].OnLateUpdate();
+        RunSystems(static s => s.OnLateUpdate());
         Destroyer.QueueDue();
         Apply();
 
@@ -59,7 +59,7 @@ public sealed partial class GameRuntime
 
         Routines.ResumeEndOfFrame();
         Apply();
-        for (int i = 0; i < _systems.Count; i++) _systems[i].OnFrameEnd();
+        RunSystems(static s => s.OnFrameEnd());
         Apply();
     }
 
@@ -105,6 +105,12 @@ public sealed partial class GameRuntime
         {
             Prefs.Save();
         }
+    }
+
+    private void RunSystems(Action<EngineSystem> hook)
+    {
+        EngineSystem[] systems = _systems;
+        for (int i = 0; i < systems.Length; i++) hook(systems[i]);
     }
 
     private void Apply()

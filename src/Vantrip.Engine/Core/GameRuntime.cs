@@ -19,8 +19,12 @@ public sealed partial class GameRuntime : IDisposable
 {
     [ThreadStatic] private static GameRuntime? t_current;
 
-    private readonly List<EngineSystem> _systems = new();
     private readonly Dictionary<Type, EngineSystem> _systemsByType = new();
+
+    // The systems in tick order. A system that joins gets a new array, so a hook loop already under way (a
+    // contact call that makes the game's first tween) keeps walking the array it started with: no system runs
+    // twice or is skipped, and the new one first runs at the next hook.
+    private EngineSystem[] _systems = [];
 
     public GameRuntime(GameRuntimeOptions? options = null)
     {
@@ -121,9 +125,13 @@ public sealed partial class GameRuntime : IDisposable
         if (_systemsByType.TryGetValue(typeof(T), out EngineSystem? s)) return (T)s;
         var made = new T { Runtime = this };
         _systemsByType.Add(typeof(T), made);
-        int at = _systems.Count;
+        int at = _systems.Length;
         while (at > 0 && _systems[at - 1].Order > made.Order) at--;
-        _systems.Insert(at, made);
+        var grown = new EngineSystem[_systems.Length + 1];
+        Array.Copy(_systems, grown, at);
+        grown[at] = made;
+        Array.Copy(_systems, at, grown, at + 1, _systems.Length - at);
+        _systems = grown;
         made.OnAttached();
         return made;
     }

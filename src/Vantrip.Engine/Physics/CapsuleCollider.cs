@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantrip.Engine.Core;
 
 namespace Vantrip.Engine.Physics;
 
@@ -45,18 +44,5 @@ public sealed class CapsuleCollider : Collider
     }
 
     internal override void ComputeShape(out WorldShape shape) =>
-        shape = CapsuleShape(transform, _center, _radius, _height, _direction);
-
-    internal static WorldShape CapsuleShape(Transform t, Vector3 center, float radius, float height, int axis)
-    {
-        Vector3 s = t.lossyScale;
-        float along = axis switch { 0 => MathF.Abs(s.X), 2 => MathF.Abs(s.Z), _ => MathF.Abs(s.Y) };
-        float across = axis switch { 0 => MaxAbs(s.Y, s.Z), 2 => MaxAbs(s.X, s.Y), _ => MaxAbs(s.X, s.Z) };
-        float r = radius * across;
-        float half = MathF.Max(0f, height * along * 0.5f - r);
-        Vector3 localAxis = axis switch { 0 => Vector3.UnitX, 2 => Vector3.UnitZ, _ => Vector3.UnitY };
-        Vector3 c = t.TransformPoint(center);
-        Vector3 a = Vector3.Transform(localAxis, t.rotation) * half;
-        return WorldShape.Segment(c - a, c + a, r);
-    }
+        shape = CapsuleGeometry.Shape(transform, _center, _radius, _height, _direction, upright: false);
 }

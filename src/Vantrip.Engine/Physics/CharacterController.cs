@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantrip.Engine.Core;
 
 namespace Vantrip.Engine.Physics;
 
@@ -63,13 +62,6 @@ public sealed class CharacterController : Collider
         velocity = v;
     }
 
-    internal override void ComputeShape(out WorldShape shape)
-    {
-        Transform t = transform;
-        Vector3 s = t.lossyScale;
-        float r = _radius * MaxAbs(s.X, s.Z);
-        float half = MathF.Max(0f, _height * MathF.Abs(s.Y) * 0.5f - r);
-        Vector3 c = t.TransformPoint(_center);
-        shape = WorldShape.Segment(c - Vector3.UnitY * half, c + Vector3.UnitY * half, r);
-    }
+    internal override void ComputeShape(out WorldShape shape) =>
+        shape = CapsuleGeometry.Shape(transform, _center, _radius, _height, axis: 1, upright: true);
 }

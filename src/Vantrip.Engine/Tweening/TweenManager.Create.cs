@@ -131,12 +131,9 @@ public sealed partial class TweenManager
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        TweenHandle h = Allocate(TweenKind.Value, out TweenSlot s);
-        s.ValueKind = kind;
+        TweenHandle h = NewValue(kind, end, duration, out TweenSlot s);
         s.Getter = getter;
         s.Setter = setter;
-        s.End = end;
-        s.Duration = Sanitize(duration);
         return h;
     }
 
@@ -145,13 +142,19 @@ public sealed partial class TweenManager
     {
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(property);
-        TweenHandle h = Allocate(TweenKind.Value, out TweenSlot s);
-        s.ValueKind = kind;
+        TweenHandle h = NewValue(kind, end, duration, out TweenSlot s);
         s.Motion = motion;
         s.Accessor = property;
         s.AccessorTarget = target;
         s.Target = target;
         s.TargetObject = target as EngineObject;
+        return h;
+    }
+
+    private TweenHandle NewValue(TweenValueKind kind, Vector4 end, float duration, out TweenSlot s)
+    {
+        TweenHandle h = Allocate(TweenKind.Value, out s);
+        s.ValueKind = kind;
         s.End = end;
         s.Duration = Sanitize(duration);
         return h;
