@@ -13,18 +13,21 @@ public sealed class CapsuleCollider : Collider
     private float _height = 2f;
     private int _direction = 1;
 
+    /// <summary>The capsule's middle in the object's space.</summary>
     public Vector3 center
     {
         get => _center;
         set { _center = value; ShapeChanged(); }
     }
 
+    /// <summary>Radius of the round ends before scaling (0 or more).</summary>
     public float radius
     {
         get => _radius;
         set { _radius = MathF.Max(0f, value); ShapeChanged(); }
     }
 
+    /// <summary>Tip-to-tip length before scaling (0 or more; below twice the radius the capsule is a ball).</summary>
     public float height
     {
         get => _height;

@@ -20,6 +20,7 @@ public sealed class CharacterController : Collider
         set { _center = value; ShapeChanged(); }
     }
 
+    /// <summary>Radius of the capsule before scaling (0 or more).</summary>
     public float radius
     {
         get => _radius;
