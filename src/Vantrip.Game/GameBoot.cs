@@ -1,4 +1,5 @@
 using Vantrip.Game.Ads;
+using Vantrip.Game.Content.Pictures;
 using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Content.Skins;
 using Vantrip.Game.Runner.Player;
@@ -32,6 +33,7 @@ public static class GameBoot
         current.Ads = options.Ads;
 
         GameScenes.Register(runtime);
+        PictureCatalog.Register(runtime.Resources);
         SkinCatalog.Register(runtime.Resources);
         RunnerGirl.Register(runtime.Resources);
         runtime.GetSystem<HapticsService>();

@@ -33,6 +33,7 @@ public static class AdsBoot
 
         LocalAdNetwork network = runtime.GetSystem<LocalAdNetwork>();
         network.Settings = settings.Unattended ? settings.Network.ForUnattendedRun() : settings.Network;
+        network.View = new AdNetworkCanvas(network);
         services.AdNetwork = network;
 
         services.JavaClasses.Register(new DesktopGamePlayerClass(settings.PackName));

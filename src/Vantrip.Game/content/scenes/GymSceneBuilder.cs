@@ -20,10 +20,9 @@ public static class GymSceneBuilder
 
         var cameraObject = new GameObject("IOCamera");
         Camera camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 45f;
-        camera.backgroundColor = Color.FromHex("#FCE8D8");
-        cameraObject.transform.position = Origin + new Vector3(0f, 14f, -11f);
-        cameraObject.transform.LookAt(Origin + new Vector3(0f, 0f, 1.5f));
+        camera.fieldOfView = 42f;
+        cameraObject.transform.position = Origin + new Vector3(0f, 17f, -15f);
+        cameraObject.transform.LookAt(Origin + new Vector3(0f, 0f, 0.5f));
 
         var lightObject = new GameObject("IOLight");
         lightObject.AddComponent<Light>().intensity = 1.1f;
@@ -40,16 +39,23 @@ public static class GymSceneBuilder
     {
         var gym = new GameObject("Gym_Placeholder");
         gym.transform.position = Origin;
-        GameObject floor = Primitives.Create(PrimitiveType.Cube, "Floor", gym.transform, Color.FromHex("#F4D6B8"));
+        GameObject floor = Primitives.Create(PrimitiveType.Cube, "Floor", gym.transform, Color.FromHex("#F2B880"));
         floor.transform.localPosition = new Vector3(0f, -0.25f, 0f);
         floor.transform.localScale = new Vector3(16f, 0.5f, 14f);
+        for (int i = 0; i < 4; i++)
+        {
+            GameObject mat = Primitives.Create(PrimitiveType.Cube, "Mat", gym.transform,
+                Color.FromHex(i % 2 == 0 ? "#A0C4FF" : "#BDB2FF"));
+            mat.transform.localPosition = new Vector3(-4.5f + i * 3f, 0.02f, -2.5f);
+            mat.transform.localScale = new Vector3(2.4f, 0.05f, 3f);
+        }
         for (int side = -1; side <= 1; side += 2)
         {
-            GameObject wall = Primitives.Create(PrimitiveType.Cube, "Wall", gym.transform, Color.FromHex("#FFB5A7"));
+            GameObject wall = Primitives.Create(PrimitiveType.Cube, "Wall", gym.transform, Color.FromHex("#FF9AA2"));
             wall.transform.localPosition = new Vector3(side * 8f, 1.5f, 0f);
             wall.transform.localScale = new Vector3(0.4f, 3f, 14f);
         }
-        GameObject back = Primitives.Create(PrimitiveType.Cube, "BackWall", gym.transform, Color.FromHex("#FCD5CE"));
+        GameObject back = Primitives.Create(PrimitiveType.Cube, "BackWall", gym.transform, Color.FromHex("#FFB7B2"));
         back.transform.localPosition = new Vector3(0f, 1.5f, 7f);
         back.transform.localScale = new Vector3(16.4f, 3f, 0.4f);
 
