@@ -150,11 +150,13 @@ public sealed partial class SceneSystem
         return op;
     }
 
-    /// <summary>Moves a root object into another scene at once.</summary>
-    /// <exception cref="ArgumentException">The object is not a root.</exception>
+    /// <summary>Moves a root object into another loaded scene at once.</summary>
+    /// <exception cref="ArgumentException">The object is not a root, or the scene is not loaded (the object would
+    /// go on running in a scene nothing searches and nothing unloads).</exception>
     public void MoveGameObjectToScene(GameObject go, Scene scene)
     {
         if (go.transform.parent is not null) throw new ArgumentException("only root objects can move between scenes");
+        if (!scene.isLoaded) throw new ArgumentException($"scene \"{scene.name}\" is not loaded", nameof(scene));
         go.MoveToScene(scene);
     }
 
