@@ -69,7 +69,10 @@ public sealed partial class GameRuntime
         for (int i = 0; i < frames; i++) Tick(1f / 60f);
     }
 
-    /// <summary>The app went to the background (true) or came back (false).</summary>
+    /// <summary>
+    /// The app went to the background (true) or came back (false); behaviours that are on get OnApplicationPause
+    /// at once, between frames. Structure changes they make apply before this returns.
+    /// </summary>
     public void SendApplicationPause(bool paused)
     {
         using EnterScope scope = Enter();
@@ -79,6 +82,7 @@ public sealed partial class GameRuntime
         Apply();
     }
 
+    /// <summary>The window lost (false) or got back (true) the focus; behaviours that are on get OnApplicationFocus.</summary>
     public void SendApplicationFocus(bool focused)
     {
         using EnterScope scope = Enter();

@@ -1,35 +1,12 @@
-using System.Numerics;
-
 namespace Vantrip.Engine.Physics;
 
 /// <summary>
 /// A capsule around <see cref="center"/> (object space): a cylinder with round ends, <see cref="height"/> long
 /// from tip to tip along the axis <see cref="direction"/> names (0 = X, 1 = Y, 2 = Z).
 /// </summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : CapsuleShapedCollider
 {
-    private Vector3 _center;
-    private float _radius = 0.5f;
-    private float _height = 2f;
     private int _direction = 1;
-
-    public Vector3 center
-    {
-        get => _center;
-        set { _center = value; ShapeChanged(); }
-    }
-
-    public float radius
-    {
-        get => _radius;
-        set { _radius = MathF.Max(0f, value); ShapeChanged(); }
-    }
-
-    public float height
-    {
-        get => _height;
-        set { _height = MathF.Max(0f, value); ShapeChanged(); }
-    }
 
     /// <summary>The capsule's axis in object space: 0 = X, 1 = Y (the default), 2 = Z.</summary>
     public int direction
@@ -43,6 +20,7 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
-    internal override void ComputeShape(out WorldShape shape) =>
-        shape = CapsuleGeometry.Shape(transform, _center, _radius, _height, _direction, upright: false);
+    private protected override int Axis => _direction;
+
+    private protected override bool Upright => false;
 }
