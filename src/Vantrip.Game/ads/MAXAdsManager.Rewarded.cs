@@ -70,14 +70,23 @@ public sealed partial class MAXAdsManager
     private void OnRewardedAdReceivedReward(string adUnitId, AdReward reward, AdInfo info)
     {
         using GameRuntime.EnterScope scope = _runtime!.Enter();
-        ProcessGetReward(State.rewardType);
+        ProcessGetReward();
     }
 
-    private void ProcessGetReward(RewardType type)
+    /// <summary>
+    /// Takes the request and starts the level-end spacing again in one step under the payout lock, so a request
+    /// the game makes meanwhile is either paid by this notice or left waiting for its own, and a frame's step of
+    /// the spacing never writes back a time from before the restart.
+    /// </summary>
+    private void ProcessGetReward()
     {
-        if (type != RewardType.Null && rewardCallback is { } callback) ThreadedCallbackManager.AddCallback(callback);
-        State.rewardType = RewardType.Null;
-        // No level-end interstitial straight after a paid rewarded ad: the spacing starts again.
-        _loopInterstitialTimer = 0f;
+        Action? payout;
+        lock (PayoutLock)
+        {
+            payout = TakeRewardRequest();
+            // No level-end interstitial straight after a paid rewarded ad: the spacing starts again.
+            _loopInterstitialTimer = 0f;
+        }
+        if (payout is not null) ThreadedCallbackManager.AddCallback(payout);
     }
 }
