@@ -48,21 +48,9 @@ internal static class AdsObjects
         Cell(body, "A/B", 1, y, Soft);
         Cell(body, "Remote", 2, y, Soft);
         Cell(body, "Default", 3, y, Soft);
-        y -= 70f;
-        Cell(body, "Idle", 0, y, Ink);
-        panel.afkab = Cell(body, "-", 1, y, Ink);
-        panel.afkremote = Cell(body, "-", 2, y, Ink);
-        panel.afkdefault = Cell(body, "-", 3, y, Ink);
-        y -= 70f;
-        Cell(body, "Forced", 0, y, Ink);
-        panel.fab = Cell(body, "-", 1, y, Ink);
-        panel.fremote = Cell(body, "-", 2, y, Ink);
-        panel.fdefault = Cell(body, "-", 3, y, Ink);
-        y -= 70f;
-        Cell(body, "Inter", 0, y, Ink);
-        panel.interab = Cell(body, "-", 1, y, Ink);
-        panel.interremote = Cell(body, "-", 2, y, Ink);
-        panel.interdefault = Cell(body, "-", 3, y, Ink);
+        (panel.afkab, panel.afkremote, panel.afkdefault) = SourceRow(body, "Idle", ref y);
+        (panel.fab, panel.fremote, panel.fdefault) = SourceRow(body, "Forced", ref y);
+        (panel.interab, panel.interremote, panel.interdefault) = SourceRow(body, "Inter", ref y);
 
         y -= 110f;
         panel.reward = UiParts.Label(UiParts.Box(body, "Reward", new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(860f, 80f)),
@@ -113,6 +101,14 @@ internal static class AdsObjects
             "-", 40, Ink, TextAnchor.MiddleRight);
         y -= 74f;
         return value;
+    }
+
+    /// <summary>One setting's row of the source table, below the last: its A/B, remote and default cells.</summary>
+    private static (Text ab, Text remote, Text def) SourceRow(RectTransform body, string setting, ref float y)
+    {
+        y -= 70f;
+        Cell(body, setting, 0, y, Ink);
+        return (Cell(body, "-", 1, y, Ink), Cell(body, "-", 2, y, Ink), Cell(body, "-", 3, y, Ink));
     }
 
     private static Text Cell(RectTransform body, string text, int column, float y, Color color) =>

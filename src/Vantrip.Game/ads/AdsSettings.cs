@@ -80,7 +80,9 @@ public sealed record AdsSettings
     }
 
     /// <summary>Reads a settings object over the defaults; unknown keys are ignored.</summary>
-    /// <exception cref="FormatException">A value has the wrong type.</exception>
+    /// <exception cref="FormatException">
+    /// A value has the wrong type, or the probe's address is not one <see cref="MAXAdsManager.TryProbeAddress"/> takes.
+    /// </exception>
     public static AdsSettings FromJson(string json)
     {
         using JsonDocument doc = JsonDocument.Parse(json);
@@ -99,7 +101,7 @@ public sealed record AdsSettings
                 "zenlaAppKey" => s with { ZenlaAppKey = Str(p) },
                 "zenlaAppSecret" => s with { ZenlaAppSecret = Str(p) },
                 "packName" => s with { PackName = Str(p) },
-                "internetProbeUrl" => s with { InternetProbeUrl = Str(p) },
+                "internetProbeUrl" => s with { InternetProbeUrl = ProbeUrl(p) },
                 _ => s,
             };
         }
@@ -107,6 +109,12 @@ public sealed record AdsSettings
     }
 
     private static string Str(JsonProperty p) => p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : throw Bad(p, "a text");
+
+    private static string ProbeUrl(JsonProperty p)
+    {
+        string url = Str(p);
+        return MAXAdsManager.TryProbeAddress(url, out _) ? url : throw Bad(p, "an http or https address without a user name or password");
+    }
 
     private static FormatException Bad(JsonProperty p, string what) => new($"'{p.Name}' must be {what}");
 

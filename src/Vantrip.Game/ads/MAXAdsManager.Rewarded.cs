@@ -20,6 +20,18 @@ public sealed partial class MAXAdsManager
         LoadRewardedAd();
     }
 
+    private void UnhookRewardedAds(IAdMediationSdk sdk)
+    {
+        sdk.OnRewardedAdLoadedEvent -= OnRewardedAdLoaded;
+        sdk.OnRewardedAdLoadFailedEvent -= OnRewardedAdLoadFailed;
+        sdk.OnRewardedAdDisplayedEvent -= OnRewardedAdDisplayed;
+        sdk.OnRewardedAdClickedEvent -= OnRewardedAdClicked;
+        sdk.OnRewardedAdRevenuePaidEvent -= OnRewardedAdRevenuePaid;
+        sdk.OnRewardedAdHiddenEvent -= OnRewardedAdHidden;
+        sdk.OnRewardedAdFailedToDisplayEvent -= OnRewardedAdDisplayFailed;
+        sdk.OnRewardedAdReceivedRewardEvent -= OnRewardedAdReceivedReward;
+    }
+
     /// <summary>Shows a rewarded ad when one is ready; one that is not is neither shown nor loaded here.</summary>
     public override void PlayerRewardAds()
     {

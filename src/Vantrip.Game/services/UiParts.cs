@@ -22,9 +22,7 @@ public static class UiParts
     public static RectTransform Rect(Component parent, string name, Vector2 anchorMin, Vector2 anchorMax,
         Vector2 offsetMin = default, Vector2 offsetMax = default)
     {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        RectTransform rt = go.AddComponent<RectTransform>();
+        RectTransform rt = Child(parent, name);
         rt.anchorMin = anchorMin;
         rt.anchorMax = anchorMax;
         rt.offsetMin = offsetMin;
@@ -35,14 +33,19 @@ public static class UiParts
     /// <summary>A child rectangle of a fixed size placed at one anchor point.</summary>
     public static RectTransform Box(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        RectTransform rt = go.AddComponent<RectTransform>();
+        RectTransform rt = Child(parent, name);
         rt.anchorMin = anchor;
         rt.anchorMax = anchor;
         rt.sizeDelta = size;
         rt.anchoredPosition = position;
         return rt;
+    }
+
+    private static RectTransform Child(Component parent, string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        return go.AddComponent<RectTransform>();
     }
 
     /// <summary>A child rectangle that fills its parent.</summary>

@@ -36,11 +36,19 @@ public sealed class UIFitnessButton : MonoBehaviour
         if (_enterFitness is not null) enterFitnessButton?.onClick.RemoveListener(_enterFitness);
     }
 
-    /// <summary>Switches to the gym: the runner's side off, the gym's side on.</summary>
+    /// <summary>
+    /// Switches to the gym: the runner's side off, the gym's side on. The gym scene loads in the background after
+    /// the runner's; a tap before it is up changes nothing, rather than hiding the runner with no gym to show.
+    /// </summary>
     public void EnterFitness()
     {
+        if (!GameManagerIO.TryGetInstance(out GameManagerIO? gym))
+        {
+            Debug.LogWarning("the gym is not loaded yet; the gym button does nothing until it is");
+            return;
+        }
         GameManager.Instance?.ChangeScene(true);
-        GameManagerIO.Instance.ChangeScene(true);
+        gym.ChangeScene(true);
         _enterFitnessCount = 1;
     }
 }

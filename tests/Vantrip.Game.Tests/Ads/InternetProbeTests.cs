@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Vantrip.Game.Ads;
 
 namespace Vantrip.Game.Tests.Ads;
 
@@ -68,10 +69,33 @@ public class InternetProbeTests
     [InlineData("closed port")]
     [InlineData("ftp://127.0.0.1/")]
     [InlineData("not an address")]
+    [InlineData("file:///etc/hostname")]
+    [InlineData("http://player:secret@127.0.0.1/")]
     public void NoServerOrNoWebAddressMeansOffline(string url)
     {
         using var t = new AdsGame();
         if (url == "closed port") url = $"http://127.0.0.1:{FreePort()}/";
         Assert.False(Probe(t, url));
+    }
+
+    [Theory]
+    [InlineData("https://example.com/", true)]
+    [InlineData("http://127.0.0.1:8080/probe/", true)]
+    [InlineData("file:///etc/hostname", false)]
+    [InlineData("ftp://example.com/", false)]
+    [InlineData("https://player:secret@example.com/", false)]
+    [InlineData("/relative/page", false)]
+    [InlineData("", false)]
+    public void AProbeAddressFromTheSettingsFileMustBeAPlainWebAddress(string url, bool accepted)
+    {
+        string json = "{\"internetProbeUrl\":" + System.Text.Json.JsonSerializer.Serialize(url) + "}";
+        if (accepted)
+        {
+            Assert.Equal(url, AdsSettings.FromJson(json).InternetProbeUrl);
+            return;
+        }
+        var ex = Assert.Throws<FormatException>(() => AdsSettings.FromJson(json));
+        Assert.Contains("internetProbeUrl", ex.Message);
+        Assert.DoesNotContain("secret", ex.Message);
     }
 }

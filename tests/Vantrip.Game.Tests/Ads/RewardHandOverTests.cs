@@ -1,6 +1,5 @@
 using Vantrip.Engine.Core;
 using Vantrip.Game.Ads;
-using Vantrip.Game.Services;
 
 namespace Vantrip.Game.Tests.Ads;
 
@@ -8,16 +7,6 @@ namespace Vantrip.Game.Tests.Ads;
 public class RewardHandOverTests
 {
     private const int Rounds = 20000;
-
-    /// <summary>An ad manager over a network the test drives, with the callback queue that pays rewards.</summary>
-    internal static MAXAdsManager ManagerOver(ScriptedAdSdk sdk)
-    {
-        GameServices.Current.AdNetwork = sdk;
-        new GameObject("ThreadedCallbackManager").AddComponent<ThreadedCallbackManager>();
-        MAXAdsManager ads = new GameObject(BaseAdsManager.ObjectName).AddComponent<MAXAdsManager>();
-        GameRuntime.Current.RunFrames(1);
-        return ads;
-    }
 
     // Holding one side or the other back by a growing amount sweeps the notice across the moment of the request.
     private static int Delay(int round) => round / 2 % 400 * 4;
@@ -28,7 +17,7 @@ public class RewardHandOverTests
         using var game = new GameRuntime();
         using var _ = game.Enter();
         var sdk = new ScriptedAdSdk();
-        MAXAdsManager ads = ManagerOver(sdk);
+        MAXAdsManager ads = sdk.InstallManager();
         var paid = new int[Rounds + 1];
         using var gate = new Barrier(2);
         var network = new Thread(() =>
@@ -76,7 +65,7 @@ public class RewardHandOverTests
         using var game = new GameRuntime();
         using var _ = game.Enter();
         var sdk = new ScriptedAdSdk();
-        MAXAdsManager ads = ManagerOver(sdk);
+        MAXAdsManager ads = sdk.InstallManager();
         using var gate = new Barrier(2);
         var network = new Thread(() =>
         {

@@ -1,4 +1,7 @@
+using Vantrip.Engine.Core;
 using Vantrip.Engine.Rendering;
+using Vantrip.Game.Ads;
+using Vantrip.Game.Services;
 using Vantrip.Game.Services.AdNetwork;
 
 namespace Vantrip.Game.Tests.Ads;
@@ -25,6 +28,16 @@ internal sealed class ScriptedAdSdk : IAdMediationSdk
         + Count(OnBannerAdCollapsedEvent) + Count(OnAdRevenuePaidEvent);
 
     public List<string> Calls { get; } = new();
+
+    /// <summary>Makes the running game's ad manager over this network, with the callback queue that pays rewards.</summary>
+    public MAXAdsManager InstallManager()
+    {
+        GameServices.Current.AdNetwork = this;
+        new GameObject("ThreadedCallbackManager").AddComponent<ThreadedCallbackManager>();
+        MAXAdsManager ads = new GameObject(BaseAdsManager.ObjectName).AddComponent<MAXAdsManager>();
+        GameRuntime.Current.RunFrames(1);
+        return ads;
+    }
 
     /// <summary>The network reports that the player earned the reward of the rewarded ad on screen.</summary>
     public void RaiseReward() => OnRewardedAdReceivedRewardEvent?.Invoke("unit-r", new AdReward("coins", 1), Info);

@@ -39,6 +39,31 @@ public class UIFitnessButtonTests
     }
 
     [Fact]
+    public void ATapBeforeTheGymHasLoadedChangesNothingAndOneAfterwardsGoesIn()
+    {
+        var pointer = new ManualPointer();
+        using GameRuntime game = ShellGame.Boot(new GameBootOptions { Level = 9 }, new GameRuntimeOptions { Pointer = pointer });
+        using var _ = game.Enter();
+        game.Scenes.LoadFrames = 120; // the gym comes two seconds after the runner scene
+        game.RunUntil(ShellGame.MainIsActive);
+        game.RunFrames(1);
+        GameObject runnerCamera = GameManager.Instance!.cameraMainScene!;
+        Assert.Null(SceneManager.GetSceneByName("IOScene"));
+
+        game.Tap(pointer, GymButton());
+        Assert.False(GameManager.Instance.isInIO);
+        Assert.True(runnerCamera.activeSelf);
+        Assert.True(GymButton().activeInHierarchy);
+
+        game.RunUntil(() => SceneManager.GetSceneByName("IOScene") is not null);
+        game.RunFrames(1);
+        game.Tap(pointer, GymButton());
+        Assert.True(GameManager.Instance.isInIO);
+        Assert.False(runnerCamera.activeSelf);
+        Assert.True(GameManagerIO.Instance.cameraIOScene!.activeSelf);
+    }
+
+    [Fact]
     public void AtLevelSevenTheHintShowsUntilThePlayerHasBeenToTheGymAndAgainAfterAReload()
     {
         using GameRuntime game = Boot(7, out ManualPointer pointer);

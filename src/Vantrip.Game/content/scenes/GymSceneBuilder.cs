@@ -39,47 +39,32 @@ public static class GymSceneBuilder
     {
         var gym = new GameObject("Gym_Placeholder");
         gym.transform.position = Origin;
-        GameObject floor = Primitives.Create(PrimitiveType.Cube, "Floor", gym.transform, Color.FromHex("#F2B880"));
-        floor.transform.localPosition = new Vector3(0f, -0.25f, 0f);
-        floor.transform.localScale = new Vector3(16f, 0.5f, 14f);
+        Transform t = gym.transform;
+        Block(t, "Floor", "#F2B880", new Vector3(0f, -0.25f, 0f), new Vector3(16f, 0.5f, 14f));
         for (int i = 0; i < 4; i++)
-        {
-            GameObject mat = Primitives.Create(PrimitiveType.Cube, "Mat", gym.transform,
-                Color.FromHex(i % 2 == 0 ? "#A0C4FF" : "#BDB2FF"));
-            mat.transform.localPosition = new Vector3(-4.5f + i * 3f, 0.02f, -2.5f);
-            mat.transform.localScale = new Vector3(2.4f, 0.05f, 3f);
-        }
+            Block(t, "Mat", i % 2 == 0 ? "#A0C4FF" : "#BDB2FF", new Vector3(-4.5f + i * 3f, 0.02f, -2.5f), new Vector3(2.4f, 0.05f, 3f));
         for (int side = -1; side <= 1; side += 2)
-        {
-            GameObject wall = Primitives.Create(PrimitiveType.Cube, "Wall", gym.transform, Color.FromHex("#FF9AA2"));
-            wall.transform.localPosition = new Vector3(side * 8f, 1.5f, 0f);
-            wall.transform.localScale = new Vector3(0.4f, 3f, 14f);
-        }
-        GameObject back = Primitives.Create(PrimitiveType.Cube, "BackWall", gym.transform, Color.FromHex("#FFB7B2"));
-        back.transform.localPosition = new Vector3(0f, 1.5f, 7f);
-        back.transform.localScale = new Vector3(16.4f, 3f, 0.4f);
+            Block(t, "Wall", "#FF9AA2", new Vector3(side * 8f, 1.5f, 0f), new Vector3(0.4f, 3f, 14f));
+        Block(t, "BackWall", "#FFB7B2", new Vector3(0f, 1.5f, 7f), new Vector3(16.4f, 3f, 0.4f));
 
         for (int i = 0; i < 4; i++)
         {
             var at = new Vector3(-4.5f + i * 3f, 0f, 3f);
-            Treadmill(gym.transform, at);
-            PersonRig girl = PersonBuilder.Build(PersonLooks.All[(i * 5 + 3) % PersonLooks.All.Length], gym.transform, "Trainee");
+            Block(t, "Treadmill", "#3D405B", at + new Vector3(0f, 0.15f, 0f), new Vector3(1.1f, 0.3f, 2.2f));
+            Block(t, "TreadmillRail", "#E07A5F", at + new Vector3(0f, 1.1f, -1f), new Vector3(1.1f, 0.12f, 0.12f));
+            PersonRig girl = PersonBuilder.Build(PersonLooks.All[(i * 5 + 3) % PersonLooks.All.Length], t, "Trainee");
             girl.transform.localPosition = at + new Vector3(0f, 0.3f, 0f);
             girl.transform.localRotation = QuaternionEx.Euler(0f, 180f, 0f);
             girl.GetComponent<ProceduralPose>()!.state = "Twerk_Treadmill";
         }
-        GameObject icebox = Primitives.Create(PrimitiveType.Cube, "Icebox", gym.transform, Color.FromHex("#4CC9F0"));
-        icebox.transform.localPosition = new Vector3(5.5f, 0.6f, -3.5f);
-        icebox.transform.localScale = new Vector3(1.6f, 1.2f, 1f);
+        Block(t, "Icebox", "#4CC9F0", new Vector3(5.5f, 0.6f, -3.5f), new Vector3(1.6f, 1.2f, 1f));
     }
 
-    private static void Treadmill(Transform parent, Vector3 at)
+    /// <summary>A coloured box of the stand-in gym, placed and sized in the gym's own space.</summary>
+    private static void Block(Transform parent, string name, string hex, Vector3 at, Vector3 size)
     {
-        GameObject belt = Primitives.Create(PrimitiveType.Cube, "Treadmill", parent, Color.FromHex("#3D405B"));
-        belt.transform.localPosition = at + new Vector3(0f, 0.15f, 0f);
-        belt.transform.localScale = new Vector3(1.1f, 0.3f, 2.2f);
-        GameObject rail = Primitives.Create(PrimitiveType.Cube, "TreadmillRail", parent, Color.FromHex("#E07A5F"));
-        rail.transform.localPosition = at + new Vector3(0f, 1.1f, -1f);
-        rail.transform.localScale = new Vector3(1.1f, 0.12f, 0.12f);
+        GameObject box = Primitives.Create(PrimitiveType.Cube, name, parent, Color.FromHex(hex));
+        box.transform.localPosition = at;
+        box.transform.localScale = size;
     }
 }
