@@ -78,48 +78,58 @@ public sealed partial class Animator : Behaviour
         _previous = -1;
     }
 
+    // Parameters set during Update are seen by this frame's step (after Update, routines and tweens).
+    
+    /// <summary>Sets a trigger; it stays set until a transition that tests it fires, or <see cref="ResetTrigger"/>.</summary>
     public void SetTrigger(string name)
     {
         int i = Find(name, AnimatorParameterType.Trigger);
         if (i >= 0) _bools[i] = true;
     }
 
+    /// <summary>Clears a trigger that no transition has used yet.</summary>
     public void ResetTrigger(string name)
     {
         int i = Find(name, AnimatorParameterType.Trigger);
         if (i >= 0) _bools[i] = false;
     }
 
+    /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value)
     {
         int i = Find(name, AnimatorParameterType.Bool);
         if (i >= 0) _bools[i] = value;
     }
 
+    /// <summary>A bool parameter's value; false for a name the controller does not declare as a bool.</summary>
     public bool GetBool(string name)
     {
         int i = Find(name, AnimatorParameterType.Bool);
         return i >= 0 && _bools[i];
     }
 
+    /// <summary>Sets an int parameter.</summary>
     public void SetInteger(string name, int value)
     {
         int i = Find(name, AnimatorParameterType.Int);
         if (i >= 0) _ints[i] = value;
     }
 
+    /// <summary>An int parameter's value; 0 for a name the controller does not declare as an int.</summary>
     public int GetInteger(string name)
     {
         int i = Find(name, AnimatorParameterType.Int);
         return i >= 0 ? _ints[i] : 0;
     }
 
+    /// <summary>Sets a float parameter (a state's speed may follow one).</summary>
     public void SetFloat(string name, float value)
     {
         int i = Find(name, AnimatorParameterType.Float);
         if (i >= 0) _floats[i] = value;
     }
 
+    /// <summary>A float parameter's value; 0 for a name the controller does not declare as a float.</summary>
     public float GetFloat(string name)
     {
         int i = Find(name, AnimatorParameterType.Float);

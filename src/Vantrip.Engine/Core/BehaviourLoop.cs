@@ -18,8 +18,6 @@ internal sealed class BehaviourLoop
     private List<MonoBehaviour> _startsRunning = new(64);
     private bool _needsSweep;
 
-    public int UpdateCount => _update.Count;
-
     public void Register(MonoBehaviour b)
     {
         BehaviourHooks h = b.Hooks;

@@ -41,6 +41,7 @@ public sealed partial class GameObject
         return null;
     }
 
+    /// <summary>The first component of type T, as <see cref="GetComponent{T}"/>; true when there is one.</summary>
     public bool TryGetComponent<T>(out T? component) where T : class
     {
         component = GetComponent<T>();

@@ -39,8 +39,10 @@ public sealed partial class GameObject : EngineObject
     /// <summary>The tag; "Untagged" unless set.</summary>
     public string tag { get; set; } = "Untagged";
 
+    /// <summary>The object's layer, 0..31: physics layer rules and query masks read it.</summary>
     public int layer { get; set; }
 
+    /// <summary>The object's placement; every object has one, from its creation to its destroy.</summary>
     public Transform transform { get; }
 
     /// <summary>The scene that holds this object's root.</summary>
@@ -55,6 +57,7 @@ public sealed partial class GameObject : EngineObject
     /// <summary>The components in the order they were added (the transform first).</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>True when the tag is exactly <paramref name="t"/> (case matters).</summary>
     public bool CompareTag(string t) => string.Equals(tag, t, StringComparison.Ordinal);
 
     /// <summary>

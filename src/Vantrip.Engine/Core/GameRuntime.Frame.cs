@@ -17,7 +17,7 @@ public sealed partial class GameRuntime
 
         Scenes.ProcessOperations();
         Apply();
-        for (int i = 0; i < _systems.Count; i++) _systems[i].OnFrameStart();
+        RunSystems(static s => s.OnFrameStart());
         Apply();
         Behaviours.RunStarts();
         Apply();
@@ -29,7 +29,7 @@ public sealed partial class GameRuntime
                 Behaviours.RunStarts();
                 Behaviours.RunFixedUpdate();
                 Apply();
-                for (int i = 0; i < _systems.Count; i++) _systems[i].OnFixedStep();
+                RunSystems(static s => s.OnFixedStep());
                 Apply();
                 Routines.ResumeFixed();
                 Apply();
@@ -47,11 +47,11 @@ public sealed partial class GameRuntime
         Apply();
         Routines.ResumeFrame();
         Apply();
-        for (int i = 0; i < _systems.Count; i++) _systems[i].OnAfterUpdate();
+        RunSystems(static s => s.OnAfterUpdate());
         Apply();
         Behaviours.RunLateUpdate();
         Apply();
-        for (int i = 0; i < _systems.Count; i++) _systems[i].OnLateUpdate();
+        RunSystems(static s => s.OnLateUpdate());
         Destroyer.QueueDue();
         Apply();
 
@@ -59,7 +59,7 @@ public sealed partial class GameRuntime
 
         Routines.ResumeEndOfFrame();
         Apply();
-        for (int i = 0; i < _systems.Count; i++) _systems[i].OnFrameEnd();
+        RunSystems(static s => s.OnFrameEnd());
         Apply();
     }
 
@@ -69,7 +69,10 @@ public sealed partial class GameRuntime
         for (int i = 0; i < frames; i++) Tick(1f / 60f);
     }
 
-    /// <summary>The app went to the background (true) or came back (false).</summary>
+    /// <summary>
+    /// The app went to the background (true) or came back (false); behaviours that are on get OnApplicationPause
+    /// at once, between frames. Structure changes they make apply before this returns.
+    /// </summary>
     public void SendApplicationPause(bool paused)
     {
         using EnterScope scope = Enter();
@@ -79,6 +82,7 @@ public sealed partial class GameRuntime
         Apply();
     }
 
+    /// <summary>The window lost (false) or got back (true) the focus; behaviours that are on get OnApplicationFocus.</summary>
     public void SendApplicationFocus(bool focused)
     {
         using EnterScope scope = Enter();
@@ -105,6 +109,12 @@ public sealed partial class GameRuntime
         {
             Prefs.Save();
         }
+    }
+
+    private void RunSystems(Action<EngineSystem> hook)
+    {
+        EngineSystem[] systems = _systems;
+        for (int i = 0; i < systems.Length; i++) hook(systems[i]);
     }
 
     private void Apply()

@@ -13,6 +13,8 @@ public sealed class Prefab
 {
     private readonly Action<GameObject> _build;
 
+    /// <param name="name">The template's name (not empty).</param>
+    /// <param name="build">Fills the fresh root object; runs once per copy, inside a build.</param>
     public Prefab(string name, Action<GameObject> build)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);

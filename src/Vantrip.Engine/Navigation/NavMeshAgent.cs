@@ -47,6 +47,7 @@ public sealed partial class NavMeshAgent : Behaviour
     /// <summary>The agent's size, for the game's own spacing; the baked area already keeps agents off walls.</summary>
     public float radius { get; set; } = 0.5f;
 
+    /// <summary>The agent's height, for the game's own use (the baked area already knows the agents' size).</summary>
     public float height { get; set; } = 2f;
 
     /// <summary>Height of the object's pivot above the floor.</summary>
@@ -58,6 +59,7 @@ public sealed partial class NavMeshAgent : Behaviour
     /// <summary>While set the agent brakes to a stop and keeps its path.</summary>
     public bool isStopped { get; set; }
 
+    /// <summary>Kept for the common vocabulary: the game's floors have one area.</summary>
     public int areaMask { get; set; } = NavMesh.AllAreas;
 
     /// <summary>Where the agent is going (the walkable point nearest to what was asked); setting it = <see cref="SetDestination"/>.</summary>
@@ -92,6 +94,7 @@ public sealed partial class NavMeshAgent : Behaviour
     /// <summary>Paths are computed at once, so never pending.</summary>
     public bool pathPending => false;
 
+    /// <summary>Whether the current path reaches the destination (complete) or only comes near it (partial).</summary>
     public NavMeshPathStatus pathStatus => _path.status;
 
     /// <summary>True while the agent stands on a walkable area.</summary>

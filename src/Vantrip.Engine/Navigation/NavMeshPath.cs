@@ -13,6 +13,7 @@ public sealed class NavMeshPath
     /// <summary>The corners in a new array (use <see cref="GetCornersNonAlloc"/> in per-frame code).</summary>
     public Vector3[] corners => Corners.ToArray();
 
+    /// <summary>Number of corners, start and end included.</summary>
     public int cornerCount => Corners.Count;
 
     /// <summary>Copies as many corners as fit into <paramref name="results"/>; returns how many were copied.</summary>
@@ -34,6 +35,7 @@ public sealed class NavMeshPath
         }
     }
 
+    /// <summary>Empties the path (status back to invalid).</summary>
     public void ClearCorners()
     {
         Corners.Clear();

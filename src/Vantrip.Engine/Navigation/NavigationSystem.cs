@@ -20,8 +20,10 @@ public sealed class NavigationSystem : EngineSystem
     /// <summary>Bumped whenever an area joins or leaves, so agents plan their paths again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Agents that are on.</summary>
     public int AgentCount => _agents.Count;
 
+    /// <summary>Walkable areas in use.</summary>
     public int DataCount => _data.Count;
 
     /// <summary>Adds a baked area; queries and agents use it from now on.</summary>
@@ -33,6 +35,7 @@ public sealed class NavigationSystem : EngineSystem
         Version++;
     }
 
+    /// <summary>Stops using a baked area; agents plan again.</summary>
     public void RemoveData(NavMeshData data)
     {
         if (_data.Remove(data)) Version++;

@@ -42,6 +42,7 @@ public sealed partial class RoutineScheduler
     /// <summary>Routines alive now.</summary>
     public int Count { get; private set; }
 
+    /// <summary>True while the routine behind the handle lives; false for a stale or empty handle.</summary>
     public bool IsRunning(Coroutine handle) =>
         handle.Generation != 0 && handle.Index < _nextUnused && _slots[handle.Index].Alive
         && _slots[handle.Index].Generation == handle.Generation;
@@ -60,6 +61,7 @@ public sealed partial class RoutineScheduler
         return handle;
     }
 
+    /// <summary>Stops the routine at once; a stale or empty handle does nothing. A routine waiting for it carries on.</summary>
     public void Stop(Coroutine handle)
     {
         if (!IsRunning(handle)) return;

@@ -18,6 +18,10 @@ public sealed class Clock
     private float _fixedDeltaTime = 0.02f;
     private float _maximumDeltaTime = 1f / 3f;
 
+    /// <summary>
+    /// How fast game time runs against real time: 1 unless set, 0 stops game time and physics (real-time waits
+    /// and real-time tweens go on). Negative, NaN and infinite values count as 0. Takes effect from the next frame.
+    /// </summary>
     public float timeScale
     {
         get => _timeScale;
@@ -55,12 +59,25 @@ public sealed class Clock
     /// <summary>The shortest physics step and longest-frame cap the clock takes.</summary>
     public const float MinimumStep = 0.0001f;
 
+    /// <summary>Game seconds since the start, this frame included (the step's time inside a physics step).</summary>
     public float time => (float)timeAsDouble;
+
+    /// <inheritdoc cref="time"/>
     public double timeAsDouble => inFixedTimeStep ? _fixedTime : _time;
+
+    /// <summary>Game seconds the physics steps have covered so far (the running step included, inside one).</summary>
     public float fixedTime => (float)_fixedTime;
+
+    /// <summary>Real seconds since the start, this frame included, whatever the time scale.</summary>
     public float unscaledTime => (float)unscaledTimeAsDouble;
+
+    /// <inheritdoc cref="unscaledTime"/>
     public double unscaledTimeAsDouble { get; private set; }
+
+    /// <summary>Real seconds since the start; headless runs count their fixed 1/60 s frames, not the wall clock.</summary>
     public float realtimeSinceStartup => (float)unscaledTimeAsDouble;
+
+    /// <summary>Game seconds since the last scene loaded in <see cref="Scenes.LoadSceneMode.Single"/> mode.</summary>
     public float timeSinceLevelLoad => (float)(_time - _levelLoadTime);
 
     /// <summary>Frames begun so far; 1 during the first frame.</summary>
@@ -69,6 +86,7 @@ public sealed class Clock
     /// <summary>Physics steps run so far.</summary>
     public long fixedStepCount { get; private set; }
 
+    /// <summary>True during a physics step (FixedUpdate, contact calls, routines waiting for the step).</summary>
     public bool inFixedTimeStep { get; private set; }
 
     internal void BeginFrame(float unscaledDt)

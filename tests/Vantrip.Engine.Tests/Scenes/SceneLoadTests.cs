@@ -173,4 +173,22 @@ public class SceneLoadTests
         Assert.Equal(["Sparkle.OnDisable", "Sparkle.OnDestroy"], log);
         Assert.Null(GameObject.Find("Sparkle"));
     }
+
+    [Fact]
+    public void AnObjectCannotMoveIntoASceneThatIsNotLoaded()
+    {
+        var built = new List<string>();
+        using GameRuntime game = NewGame(built);
+        using var _ = game.Enter();
+        game.Scenes.LoadScene("Main");
+        game.RunFrames(1);
+        Scene main = SceneManager.GetActiveScene()!;
+        game.Scenes.LoadScene("Splash");
+        game.RunFrames(1);
+        GameObject logo = GameObject.Find("Logo")!;
+
+        Assert.Throws<ArgumentException>(() => SceneManager.MoveGameObjectToScene(logo, main));
+
+        Assert.Same(SceneManager.GetActiveScene(), logo.scene);
+    }
 }

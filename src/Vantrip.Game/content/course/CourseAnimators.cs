@@ -2,35 +2,33 @@ using Vantrip.Engine.Animation;
 
 namespace Vantrip.Game.Content.Course;
 
-/// <summary>The animation state machines of the course's pieces and people, made once and shared.</summary>
+/// <summary>
+/// The animation state machines of the course's pieces and people. Each game makes its own (a controller is
+/// sealed by the first animator that plays it), shared by every piece of that game.
+/// </summary>
 public static class CourseAnimators
 {
-    private static readonly Lazy<AnimatorController> s_puncher = new(MakePuncher);
-    private static readonly Lazy<AnimatorController> s_dancer = new(MakeDancer);
-    private static readonly Dictionary<string, AnimatorController> s_pads = new(StringComparer.Ordinal);
-    private static readonly object s_lock = new();
+    private static CourseAnimatorSet Set => GameRuntime.Current.State<CourseAnimatorSet>();
 
     /// <summary>The punching girl: strafing across the lane, punching once "Punch" is set.</summary>
-    public static AnimatorController Puncher() => s_puncher.Value;
+    public static AnimatorController Puncher() => Set.Puncher ??= MakePuncher();
 
     /// <summary>A side-slap dancer: dancing, then slapping left or right.</summary>
-    public static AnimatorController Dancer() => s_dancer.Value;
+    public static AnimatorController Dancer() => Set.Dancer ??= MakeDancer();
 
     /// <summary>A pad that rests until <paramref name="flag"/> is set, then bounces once.</summary>
     public static AnimatorController Pad(string flag)
     {
-        lock (s_lock)
-        {
-            if (s_pads.TryGetValue(flag, out AnimatorController? c)) return c;
-            c = new AnimatorController("Pad");
-            c.AddBool(flag);
-            c.AddState("Rest");
-            c.AddState("Bounce", 0.4f, loop: false).AddTransition("Rest").WithExitTime(1f);
-            c.states[0].AddTransition("Bounce").When(flag);
-            c.defaultState = "Rest";
-            s_pads.Add(flag, c);
-            return c;
-        }
+        Dictionary<string, AnimatorController> pads = Set.Pads;
+        if (pads.TryGetValue(flag, out AnimatorController? c)) return c;
+        c = new AnimatorController("Pad");
+        c.AddBool(flag);
+        AnimatorState rest = c.AddState("Rest");
+        c.AddState("Bounce", 0.4f, loop: false).AddTransition("Rest").WithExitTime(1f);
+        rest.AddTransition("Bounce").When(flag);
+        c.defaultState = "Rest";
+        pads.Add(flag, c);
+        return c;
     }
 
     private static AnimatorController MakePuncher()
@@ -38,10 +36,10 @@ public static class CourseAnimators
         var c = new AnimatorController("Puncher");
         c.AddBool("StrafeLeft").AddBool("Idle").AddBool("Punch");
         AnimatorState walk = c.AddState("Strafe_Walk");
-        c.AddState("Idle");
+        AnimatorState idle = c.AddState("Idle");
         c.AddState("Punch", 0.6f);
         walk.AddTransition("Punch").When("Punch");
-        c.states[1].AddTransition("Strafe_Walk").When("StrafeLeft");
+        idle.AddTransition("Strafe_Walk").When("StrafeLeft");
         c.defaultState = "Idle";
         return c;
     }

@@ -27,16 +27,16 @@ public static class CourseLook
     public static readonly Material Gold = new("Course Gold", new Color(1f, 0.78f, 0.2f));
     public static readonly Material Grass = new("Course Grass", new Color(0.45f, 0.82f, 0.42f));
     public static readonly Material Sand = new("Course Sand", new Color(0.98f, 0.9f, 0.68f));
-    public static readonly Material GatePositive = new("Course Gate Plus", new Color(0.3f, 0.72f, 1f, 0.6f)) { renderQueue = 3000 };
-    public static readonly Material GateNegative = new("Course Gate Minus", new Color(1f, 0.38f, 0.45f, 0.6f)) { renderQueue = 3000 };
+    public static readonly Material GatePositive = new("Course Gate Plus", new Color(0.25f, 0.65f, 1f));
+    public static readonly Material GateNegative = new("Course Gate Minus", new Color(1f, 0.36f, 0.42f));
 
     // Floor colours: each theme alternates two pastels along the course, with a darker side for the edges.
     private static readonly Material[][] s_floors =
     [
-        [Floor(0.99f, 0.78f, 0.86f), Floor(0.8f, 0.87f, 1f)],
-        [Floor(0.78f, 0.95f, 0.84f), Floor(1f, 0.92f, 0.7f)],
-        [Floor(0.86f, 0.8f, 1f), Floor(0.75f, 0.93f, 0.98f)],
-        [Floor(1f, 0.85f, 0.72f), Floor(0.85f, 0.95f, 0.75f)],
+        [Floor(1f, 0.66f, 0.8f), Floor(0.62f, 0.78f, 1f)],
+        [Floor(0.55f, 0.9f, 0.72f), Floor(1f, 0.82f, 0.45f)],
+        [Floor(0.76f, 0.64f, 1f), Floor(0.5f, 0.86f, 0.95f)],
+        [Floor(1f, 0.7f, 0.52f), Floor(0.7f, 0.9f, 0.55f)],
     ];
 
     /// <summary>Number of floor themes a level may pick from.</summary>

@@ -51,6 +51,9 @@ public static class CourseParts
         return go;
     }
 
+    /// <summary>Most particles a course effect holds (its bursts are smaller).</summary>
+    public const int EffectCapacity = 64;
+
     /// <summary>A particle effect child, switched off until something plays it.</summary>
     public static ParticleSystem Effect(string name, Transform parent, Vector3 localPosition, ParticleEffectKind kind,
         Color? color = null)
@@ -58,6 +61,8 @@ public static class CourseParts
         GameObject go = Child(name, parent, localPosition);
         ParticleSystem fx = go.AddComponent<ParticleSystem>();
         fx.effect = kind;
+        // The size of the buffer an effect starts with: playing it mid-run then allocates nothing.
+        fx.maxParticles = EffectCapacity;
         if (color is { } c) fx.startColor = c;
         go.SetActive(false);
         return fx;

@@ -47,15 +47,16 @@ public static partial class CoursePieces
         GateLane right = p.rightLane ?? new GateLane();
         float lx = -ctx.Half * 0.5f, rx = ctx.Half * 0.5f;
 
-        CourseParts.Cube("LeftGates", frame.transform, new Vector3(lx, 1.8f, 0f), new Vector3(ctx.Half - 0.3f, 3.4f, 0.12f),
+        // Each lane's board over its half of the gate: blue for a lane that fattens, red for one that slims.
+        CourseParts.Cube("LeftGates", frame.transform, new Vector3(lx, 2.8f, 0f), new Vector3(ctx.Half - 0.35f, 1.0f, 0.25f),
             left.weight * left.count >= 0 ? CourseLook.GatePositive : CourseLook.GateNegative);
-        CourseParts.Cube("RightGates", frame.transform, new Vector3(rx, 1.8f, 0f), new Vector3(ctx.Half - 0.3f, 3.4f, 0.12f),
+        CourseParts.Cube("RightGates", frame.transform, new Vector3(rx, 2.8f, 0f), new Vector3(ctx.Half - 0.35f, 1.0f, 0.25f),
             right.weight * right.count >= 0 ? CourseLook.GatePositive : CourseLook.GateNegative);
         CourseParts.Model("Frame", frame.transform, PropModels.Arch(ctx.Data.width, Color.white, new Color(0.4f, 0.45f, 0.75f)),
             CourseLook.Painted, Vector3.Zero);
-        CourseParts.Cube("Divider", frame.transform, new Vector3(0f, 1.8f, 0f), new Vector3(0.3f, 3.6f, 0.3f), CourseLook.Metal);
-        CourseParts.Label("LeftText", frame.transform, new Vector3(lx, 2.4f, -0.2f), LaneLabel(left), Color.white, 0.9f);
-        CourseParts.Label("RightText", frame.transform, new Vector3(rx, 2.4f, -0.2f), LaneLabel(right), Color.white, 0.9f);
+        CourseParts.Cube("Divider", frame.transform, new Vector3(0f, 1.8f, 0f), new Vector3(0.22f, 3.6f, 0.22f), CourseLook.Metal);
+        CourseParts.Label("LeftText", frame.transform, new Vector3(lx, 2.8f, -0.3f), LaneLabel(left), Color.white, 0.85f);
+        CourseParts.Label("RightText", frame.transform, new Vector3(rx, 2.8f, -0.3f), LaneLabel(right), Color.white, 0.85f);
 
         GameObject leftTran = CourseParts.Child("Left", gate.transform, new Vector3(lx, 0f, 0f));
         GameObject rightTran = CourseParts.Child("Right", gate.transform, new Vector3(rx, 0f, 0f));
@@ -75,7 +76,7 @@ public static partial class CoursePieces
     {
         if (lane.label.Length > 0) return lane.label;
         int total = lane.weight * lane.count;
-        return total >= 0 ? "+" + total.ToString(CultureInfo.InvariantCulture) : "\u2212" + (-total).ToString(CultureInfo.InvariantCulture);
+        return total >= 0 ? "+" + total.ToString(CultureInfo.InvariantCulture) : total.ToString(CultureInfo.InvariantCulture);
     }
 
     private static void Turntable(CourseContext ctx, LevelPiece p)

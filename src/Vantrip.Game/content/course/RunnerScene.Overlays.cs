@@ -11,7 +11,7 @@ public static partial class RunnerScene
 
     private static BalanceBar LeanGauge(Transform root)
     {
-        Image frame = UiFactory.CreateImage("BalanceBar", root, Pic("UI/fight/Gauge_Frame"), new Vector2(0f, 520f), new Vector2(620f, 330f));
+        Image frame = UiFactory.CreateImage("BalanceBar", root, Pic("UI/fight/Gauge_Frame"), new Vector2(0f, 200f), new Vector2(560f, 300f));
         frame.raycastTarget = false;
         BalanceBar bar = frame.gameObject.AddComponent<BalanceBar>();
         RectTransform pivot = UiFactory.CreateRect("ArrowPivot", frame.transform, new Vector2(0f, -120f), new Vector2(10f, 10f));

@@ -104,12 +104,12 @@ public static partial class RunnerScene
         Button start = cover.gameObject.AddComponent<Button>();
         start.targetGraphic = cover;
         start.onClick.AddListener(main.ClickStart);
-        UiFactory.CreateText("TapToStart", cover.transform, "TAP TO START", 96, new Vector2(0f, -420f), new Vector2(900f, 140f),
+        UiFactory.CreateText("TapToStart", cover.transform, "TAP TO START", 96, new Vector2(0f, -80f), new Vector2(900f, 140f),
             new Color(1f, 0.95f, 0.55f));
-        UiFactory.CreateText("Hint", cover.transform, "HOLD AND SWIPE TO STEER", 46, new Vector2(0f, -530f), new Vector2(900f, 80f));
-        Image hand = UiFactory.CreateImage("Hand", cover.transform, Pic("UI/common/Tap"), new Vector2(60f, -690f), new Vector2(170f, 170f));
+        UiFactory.CreateText("Hint", cover.transform, "HOLD AND SWIPE TO STEER", 46, new Vector2(0f, -180f), new Vector2(900f, 80f));
+        Image hand = UiFactory.CreateImage("Hand", cover.transform, Pic("UI/common/Tap"), new Vector2(60f, -760f), new Vector2(170f, 170f));
         hand.raycastTarget = false;
-        Tweens.To(hand.rectTransform, AnchoredPosition, new Vector2(-60f, -690f), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        Tweens.To(hand.rectTransform, AnchoredPosition, new Vector2(-60f, -760f), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return cover.gameObject;
     }
 

@@ -2,7 +2,7 @@ namespace Vantrip.Game.Content.Levels;
 
 /// <summary>
 /// One piece of a level: its <see cref="type"/> names what is built and which of the other fields count.
-/// Unused fields keep their defaults. See <c>content/levels/README.md</c> for every type and its fields.
+/// Unused fields keep their defaults. The types and the fields each reads are listed in content/levels/README.md.
 /// </summary>
 public sealed class LevelPiece
 {

@@ -18,14 +18,14 @@ namespace Vantrip.Game.Runner.Course;
 /// </summary>
 public sealed partial class AutoplayPilot : IPointerSource
 {
-    private const float StillFrames = 2;
+    /// <summary>Frames the finger rests after a fresh press before it steers (a press starts with no movement).</summary>
+    private const int StillFrames = 2;
 
     private Vector2 _position;
     private bool _down;
     private bool _releaseNext;
     private int _waitFrames;
     private int _lastSwipeFrame = -1000;
-    private GameRuntime? _runtime;
 
     // Found again whenever the runner scene has been rebuilt.
     private MainScene? _main;
@@ -46,7 +46,6 @@ public sealed partial class AutoplayPilot : IPointerSource
     {
         GameRuntime? runtime = GameRuntime.CurrentOrNull;
         if (runtime is null) return new PointerSample(_position, _down);
-        _runtime = runtime;
 
         if (_releaseNext)
         {
@@ -77,7 +76,7 @@ public sealed partial class AutoplayPilot : IPointerSource
             // A fresh press in the middle of the screen: the run needs the finger held.
             _position = HoldPoint(runtime);
             _down = true;
-            _waitFrames = (int)StillFrames;
+            _waitFrames = StillFrames;
             return new PointerSample(_position, true);
         }
         Steer(frame);

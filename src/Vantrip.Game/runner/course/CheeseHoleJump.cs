@@ -1,4 +1,3 @@
-using System.Collections;
 using Vantrip.Engine.Physics;
 using Vantrip.Engine.Tweening;
 using Vantrip.Game.Runner.Player;
@@ -25,6 +24,7 @@ public sealed class CheeseHoleJump : MonoBehaviour
     private bool _setUp;
     private PlayerMovement? _girl;
     private Action? _onApproached;
+    private Action? _beginDive;
     private Action? _onDived;
 
     protected override void OnEnable()
@@ -58,15 +58,16 @@ public sealed class CheeseHoleJump : MonoBehaviour
             girl.PlatformHoleStop();
             return;
         }
-        StartCoroutine(DiveThrough(girl));
-    }
-
-    private IEnumerator DiveThrough(PlayerMovement girl)
-    {
         girl.Zero();
         girl.SetAnimtorTrigger("HoleJump");
-        yield return Wait.Seconds(0.2f);
-        if (girl == null) yield break;
+        _beginDive ??= BeginDive;
+        Tweens.DelayedCall(0.2f, _beginDive).SetTarget(this);
+    }
+
+    private void BeginDive()
+    {
+        PlayerMovement? girl = _girl;
+        if (girl == null) return;
         Vector3 landing = destinationJump != null ? destinationJump.position : girl.transform.position;
         _onDived ??= OnDived;
         girl.transform.MoveTo(landing, 1f).OnComplete(_onDived);

@@ -1,6 +1,6 @@
-using System.Collections;
 using Vantrip.Engine.Animation;
 using Vantrip.Engine.Physics;
+using Vantrip.Engine.Tweening;
 using Vantrip.Game.Runner.Player;
 
 namespace Vantrip.Game.Runner.Course;
@@ -16,6 +16,7 @@ public sealed class GirlEnemyDancers : MonoBehaviour
     public bool active;
 
     private bool _setUp;
+    private Action? _leave;
 
     protected override void OnEnable()
     {
@@ -47,12 +48,12 @@ public sealed class GirlEnemyDancers : MonoBehaviour
             girl.SetAnimtorTrigger("PunchAssRight");
         }
         active = true;
-        StartCoroutine(LeaveLater());
+        _leave ??= Leave;
+        Tweens.DelayedCall(1f, _leave).SetTarget(this);
     }
 
-    private IEnumerator LeaveLater()
+    private void Leave()
     {
-        yield return Wait.Seconds(1f);
-        gameObject.SetActive(false);
+        if (this != null) gameObject.SetActive(false);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Vantrip.Engine.Physics;
 using Vantrip.Game.Runner.Player;
 
@@ -26,11 +25,14 @@ public sealed class PunchWall : MonoBehaviour
     private readonly List<Vector3> _destinations = new();
     private bool _setUp;
     private Action? _wallFly;
+    private PunchWallPhase _phase;
+    private float _timer;
 
     protected override void OnEnable()
     {
         if (_setUp) return;
         _setUp = true;
+        int total = 0;
         for (int k = 0; k < transforms.Length; k++)
         {
             var bricks = new List<Transform>();
@@ -38,7 +40,11 @@ public sealed class PunchWall : MonoBehaviour
             if (group != null)
                 for (int i = 0; i < group.childCount; i++) bricks.Add(group.GetChild(i));
             chunks[k] = bricks;
+            total += bricks.Count;
         }
+        // Room for every brick, so the burst itself allocates nothing.
+        _flying.Capacity = total;
+        _destinations.Capacity = total;
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -54,19 +60,46 @@ public sealed class PunchWall : MonoBehaviour
     /// <summary>The girl broke through: start the burst (once).</summary>
     public void WallFly()
     {
-        if (active || !isActiveAndEnabled) return;
-        StartCoroutine(Burst());
+        if (active) return;
+        active = true;
+        _phase = PunchWallPhase.WaitingForGirl;
     }
 
-    private IEnumerator Burst()
+    // The burst runs one step per physics step: it waits for the girl (the break may come inside the punch call,
+    // before the contact remembered her), picks the bricks near her, then alternates a "count" step that runs the
+    // timer down with an "act" step: bricks fly while the timer is above 1, the wall vanishes once it drops below
+    // 0.75, and the burst ends when it reaches 0 — about 3 s in all.
+    protected override void FixedUpdate()
     {
-        active = true;
-        // The girl may break through inside the punch call itself, before the contact remembered her.
-        while (player == null) yield return Wait.FixedUpdate;
+        switch (_phase)
+        {
+            case PunchWallPhase.WaitingForGirl:
+                if (player == null) return;
+                PickFlyingBricks(player.transform.position);
+                _timer = 1.5f;
+                _phase = PunchWallPhase.Count;
+                return;
+            case PunchWallPhase.Count:
+                if (_timer <= 0f)
+                {
+                    _phase = PunchWallPhase.Done;
+                    return;
+                }
+                _timer -= Time.fixedDeltaTime;
+                _phase = PunchWallPhase.Act;
+                return;
+            case PunchWallPhase.Act:
+                if (_timer > 1f) Fly(5f * Time.fixedDeltaTime);
+                if (_timer < 1f && _timer < 0.75f) HideAll();
+                _phase = PunchWallPhase.Count;
+                return;
+        }
+    }
 
+    private void PickFlyingBricks(Vector3 q)
+    {
         _flying.Clear();
         _destinations.Clear();
-        Vector3 q = player.transform.position;
         for (int k = 0; k < chunks.Count; k++)
         {
             if (!chunks.TryGetValue(k, out List<Transform>? bricks)) continue;
@@ -83,27 +116,14 @@ public sealed class PunchWall : MonoBehaviour
                 _destinations.Add(brick.localPosition + new Vector3(0.95f * n, 0.95f * r, 1.05f));
             }
         }
+    }
 
-        // The timer runs down on every second physics step: bricks fly while it is above 1, the wall vanishes
-        // once it drops below 0.75, and the routine ends when it reaches 0.
-        float t = 1.5f;
-        while (true)
+    private void Fly(float step)
+    {
+        for (int i = 0; i < _flying.Count; i++)
         {
-            yield return Wait.FixedUpdate;
-            if (t <= 0f) yield break;
-            t -= Time.fixedDeltaTime;
-
-            yield return Wait.FixedUpdate;
-            if (t > 1f)
-            {
-                float step = 5f * Time.fixedDeltaTime;
-                for (int i = 0; i < _flying.Count; i++)
-                {
-                    Transform brick = _flying[i];
-                    if (brick != null) brick.localPosition = VectorEx.MoveTowards(brick.localPosition, _destinations[i], step);
-                }
-            }
-            if (t < 1f && t < 0.75f) HideAll();
+            Transform brick = _flying[i];
+            if (brick != null) brick.localPosition = VectorEx.MoveTowards(brick.localPosition, _destinations[i], step);
         }
     }
 

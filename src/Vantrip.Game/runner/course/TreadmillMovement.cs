@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Vantrip.Game.Runner.Course;
 
 /// <summary>
@@ -15,6 +13,7 @@ public sealed class TreadmillMovement : MonoBehaviour
     public bool isMove;
 
     private bool _setUp;
+    private bool _scrolling;
 
     protected override void OnEnable()
     {
@@ -38,23 +37,23 @@ public sealed class TreadmillMovement : MonoBehaviour
 
     private void StartScroll()
     {
-        if (!isActiveAndEnabled) return;
-        StartCoroutine(Scroll());
+        isMove = true;
+        _scrolling = true;
     }
 
-    private IEnumerator Scroll()
+    // The scroll runs once a frame while the belt moves, and stops at the first frame after it was told to.
+    protected override void Update()
     {
-        isMove = true;
-        while (isMove)
+        if (!_scrolling) return;
+        if (!isMove)
         {
-            if (material != null)
-            {
-                Vector2 offset = material.mainTextureOffset;
-                // Wrapped long before floats lose precision.
-                if (MathF.Abs(offset.Y) >= resetOffset.Y) offset = moveDir;
-                material.mainTextureOffset = offset + moveDir * Time.deltaTime;
-            }
-            yield return null;
+            _scrolling = false;
+            return;
         }
+        if (material == null) return;
+        Vector2 offset = material.mainTextureOffset;
+        // Wrapped long before floats lose precision.
+        if (MathF.Abs(offset.Y) >= resetOffset.Y) offset = moveDir;
+        material.mainTextureOffset = offset + moveDir * Time.deltaTime;
     }
 }

@@ -7,27 +7,25 @@ namespace Vantrip.Game.Runner.Finale;
 /// </summary>
 public sealed class FinishGameAss : MonoBehaviour
 {
+    /// <summary>The runway's tiles, laid hidden with the runway and shown one per frame when the level starts.</summary>
     public Transform? f_fgroup;
 
-    /// <summary>Number of tiles the stand-in lays.</summary>
-    public const int StandInTiles = 5;
-
-    /// <summary>Set once the tiles are laid.</summary>
+    /// <summary>Set once the tiles are being laid.</summary>
     public bool floorsBuilt;
 
-    /// <summary>Lays the runway's tiles, one per frame (the stand-in lays a short row of plain tiles).</summary>
+    /// <summary>Lays the runway's tiles, one per frame.</summary>
     public void CreatNewFinishFloors()
     {
-        if (floorsBuilt || !isActiveAndEnabled) return;
+        if (floorsBuilt || !isActiveAndEnabled || f_fgroup == null) return;
         floorsBuilt = true;
-        StartCoroutine(LayTiles());
+        StartCoroutine(LayTiles(f_fgroup));
     }
 
-    private System.Collections.IEnumerator LayTiles()
+    private static System.Collections.IEnumerator LayTiles(Transform group)
     {
-        for (int i = 0; i < StandInTiles; i++)
+        for (int i = 0; i < group.childCount; i++)
         {
-            if (f_fgroup != null) FinishStandInParts.Tile(f_fgroup, i);
+            group.GetChild(i).gameObject.SetActive(true);
             yield return null;
         }
     }

@@ -36,18 +36,20 @@ public static class FinishStandInParts
         }
     }
 
-    /// <summary>One plain runway tile, the <paramref name="index"/>th from the start.</summary>
-    public static void Tile(Transform group, int index)
-    {
-        CourseParts.Cube("Tile", group, new Vector3(0f, 0.02f, 12f + index * 3f), new Vector3(7.6f, 0.04f, 2.8f),
-            index % 2 == 0 ? s_tileA : s_tileB);
-    }
+    /// <summary>Number of tiles on the stand-in runway.</summary>
+    public const int Tiles = 6;
 
     private static void BuildRunway(GameObject root)
     {
         Floor(root.transform, 0f, 32f, s_tileA);
         FinishGameAss runway = root.AddComponent<FinishGameAss>();
         runway.f_fgroup = CourseParts.Child("f_fgroup", root.transform, Vector3.Zero).transform;
+        for (int i = 0; i < Tiles; i++)
+        {
+            GameObject tile = CourseParts.Cube("Tile", runway.f_fgroup, new Vector3(0f, 0.02f, 12f + i * 3f),
+                new Vector3(7.6f, 0.04f, 2.8f), i % 2 == 0 ? s_tileA : s_tileB);
+            tile.SetActive(false);
+        }
         Line(root.transform, 8f, bossStage: false);
     }
 
