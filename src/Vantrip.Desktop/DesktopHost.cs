@@ -20,6 +20,7 @@ public static class DesktopHost
     /// <param name="useMouse">Feed the game's pointer from the mouse (false when an input script drives it).</param>
     public static void Run(GameRuntime runtime, HostOptions options, bool useMouse)
     {
+        NativeHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);

@@ -12,9 +12,10 @@ namespace Vantrip.Bench.Scenarios;
 
 /// <summary>
 /// Drawing in a real window (run it under xvfb-run): 300 lit mesh objects and 6 people, 600 frames through the
-/// game's renderer, interleaved in blocks with a bare raylib loop that draws the same meshes with the same
-/// matrices, so the two frame times come from the same run. Prints our frames per second, the bytes the main
-/// thread allocated per frame of ours, and the bare loop's frames per second.
+/// game's renderer (a whole game frame: updates, poses, drawing), interleaved in blocks with a bare raylib loop
+/// (<see cref="BareLoop"/>) that draws the same meshes with the same matrices, so the two frame times come from
+/// the same run. Prints our frames per second (median block), the bytes the main thread allocated per frame of
+/// ours, the bare loop's frames per second, their ratio, every block's time and both loops' draw calls.
 /// </summary>
 public static class RenderScenario
 {
@@ -23,6 +24,7 @@ public static class RenderScenario
 
     public static unsafe int Run(string[] args)
     {
+        NativeHeap.KeepFreedMemory(); // as the game's window does
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(540, 960, "Vantrip 3D bench");
         if (!Raylib.IsWindowReady())
@@ -34,11 +36,11 @@ public static class RenderScenario
         using var game = new GameRuntime();
         using GameRuntime.EnterScope _ = game.Enter();
         Build();
-        using var renderer = new SceneRenderer();
+        var renderer = new SceneRenderer();
         var raw = new BareLoop(game);
 
         for (int i = 0; i < 60; i++) Frame(game, renderer);
-        raw.Prepare(renderer);
+        raw.Prepare();
         for (int i = 0; i < 30; i++) raw.Frame();
         GC.Collect();
 
@@ -57,13 +59,19 @@ public static class RenderScenario
             for (int i = 0; i < per; i++) raw.Frame();
             bare[b] = Stopwatch.GetElapsedTime(t0).TotalSeconds / per;
         }
+        raw.Dispose();
+        renderer.Dispose();
         Raylib.CloseWindow();
         double mo = Median(ours), mb = Median(bare);
         Console.WriteLine($"frames_per_second={1.0 / mo:F0}");
         Console.WriteLine($"bytes_per_frame={bytes / Frames}");
         Console.WriteLine($"raw_raylib_frames_per_second={1.0 / mb:F0}");
         Console.WriteLine($"frame_time_ratio={mo / mb:F2}");
+        Console.WriteLine($"block_ms={Milliseconds(ours)}");
+        Console.WriteLine($"raw_raylib_block_ms={Milliseconds(bare)}");
         Console.WriteLine($"draw_calls={renderer.DrawCalls}");
+        Console.WriteLine($"culled={renderer.Culled}");
+        Console.WriteLine($"raw_raylib_draw_calls={raw.DrawCalls}");
         Console.WriteLine("interface=not drawn (the interface painter is not in this build)");
         return 0;
     }
@@ -97,6 +105,13 @@ public static class RenderScenario
             rig.GetComponent<ProceduralPose>()!.state = "Run";
             rig.Fatness = i * 20f;
         }
+    }
+
+    private static string Milliseconds(double[] v)
+    {
+        var parts = new string[v.Length];
+        for (int i = 0; i < v.Length; i++) parts[i] = (v[i] * 1000).ToString("F1", System.Globalization.CultureInfo.InvariantCulture);
+        return string.Join(",", parts);
     }
 
     private static double Median(double[] v)

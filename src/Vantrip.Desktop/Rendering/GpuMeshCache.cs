@@ -16,6 +16,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private readonly Dictionary<EMesh, GpuMesh> _shared = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SkinnedMeshRenderer, GpuMesh> _skinned = new(ReferenceEqualityComparer.Instance);
     private int _sweep;
+    private int _nextId;
 
     public int SharedCount => _shared.Count;
 
@@ -24,7 +25,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     {
         if (!_shared.TryGetValue(mesh, out GpuMesh? g))
         {
-            g = new GpuMesh();
+            g = new GpuMesh { Id = ++_nextId };
             _shared.Add(mesh, g);
         }
         if (g.Version != mesh.Version)
@@ -32,6 +33,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             Release(g);
             g.Version = mesh.Version;
             g.Valid = Upload(mesh, ref g.Mesh, null, null, dynamic: false);
+            g.SetBounds(mesh.bounds);
         }
         return g.Valid ? g : null;
     }
@@ -43,7 +45,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         if (mesh is null) return null;
         if (!_skinned.TryGetValue(r, out GpuMesh? g))
         {
-            g = new GpuMesh { Owner = mesh };
+            g = new GpuMesh { Owner = mesh, Id = ++_nextId };
             _skinned.Add(r, g);
         }
         int n = mesh.vertexCount;
@@ -56,12 +58,14 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             g.Normals = new Vector3[n];
             r.Deform(g.Positions, g.Normals);
             g.DeformVersion = r.DeformVersion;
+            g.SetBounds(Bounds.FromPoints(g.Positions));
             g.Valid = Upload(mesh, ref g.Mesh, g.Positions, g.Normals, dynamic: true);
         }
         else if (g.DeformVersion != r.DeformVersion && g.Valid)
         {
             r.Deform(g.Positions!, g.Normals!);
             g.DeformVersion = r.DeformVersion;
+            g.SetBounds(Bounds.FromPoints(g.Positions));
             fixed (Vector3* p = g.Positions) Raylib.UpdateMeshBuffer(g.Mesh, 0, p, n * 12, 0);
             if (mesh.normals.Length == n)
                 fixed (Vector3* q = g.Normals) Raylib.UpdateMeshBuffer(g.Mesh, 2, q, n * 12, 0);

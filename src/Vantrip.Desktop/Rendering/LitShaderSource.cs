@@ -4,41 +4,63 @@ namespace Vantrip.Desktop.Rendering;
 /// The GLSL 330 code of the game's look: one sun plus a sky/ground ambient, soft wrapped light so shapes stay
 /// readable on their dark side, a small highlight, grey-out and glow parameters, and linear fog that fades
 /// distant things into the horizon colour. Positions and directions are in the engine's world axes.
+/// Everything that differs between objects comes per instance from the instance buffer (see
+/// <see cref="InstanceData"/>), so one draw shows every copy of a mesh and no uniform changes between draws.
+/// The code is built twice: with <c>TEXTURED</c> for surfaces with a picture, and without it for the plain
+/// colours most of the world uses, which then skip the texture coordinates and the texture read.
 /// </summary>
 internal static class LitShaderSource
 {
     public const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        uniform vec4 texTransform;
-        out vec3 fragPosition;
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 3) in vec4 vertexColor;
+        layout(location = 6) in vec4 instRow0;
+        layout(location = 7) in vec4 instRow1;
+        layout(location = 8) in vec4 instRow2;
+        layout(location = 9) in vec4 instColor;
+        layout(location = 10) in vec4 instSurface;
+        #ifdef TEXTURED
+        layout(location = 1) in vec2 vertexTexCoord;
+        layout(location = 11) in vec4 instTex;
         out vec2 fragTexCoord;
+        #endif
+        uniform mat4 viewProj;
+        out vec3 fragPosition;
         out vec4 fragColor;
         out vec3 fragNormal;
+        flat out vec4 fragSurface;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
-            fragColor = vertexColor;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec4 p = vec4(vertexPosition, 1.0);
+            vec3 world = vec3(dot(instRow0, p), dot(instRow1, p), dot(instRow2, p));
+            // Normals turn with the inverse transpose of the model's linear part: its cofactors (built from the
+            // cross products of its columns), flipped for mirrored objects; the length is fixed per pixel.
+            vec3 a = vec3(instRow0.x, instRow1.x, instRow2.x);
+            vec3 b = vec3(instRow0.y, instRow1.y, instRow2.y);
+            vec3 c = vec3(instRow0.z, instRow1.z, instRow2.z);
+            vec3 bc = cross(b, c);
+            vec3 n = bc * vertexNormal.x + cross(c, a) * vertexNormal.y + cross(a, b) * vertexNormal.z;
+            fragNormal = dot(a, bc) < 0.0 ? -n : n;
+            fragPosition = world;
+            #ifdef TEXTURED
+            fragTexCoord = vertexTexCoord * instTex.xy + instTex.zw;
+            #endif
+            fragColor = vertexColor * instColor;
+            fragSurface = instSurface;
+            gl_Position = viewProj * vec4(world, 1.0);
         }
         """;
 
     public const string Fragment = """
-        #version 330
         in vec3 fragPosition;
-        in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
+        flat in vec4 fragSurface;
+        #ifdef TEXTURED
+        in vec2 fragTexCoord;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
+        #endif
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 skyAmbient;
@@ -46,11 +68,15 @@ internal static class LitShaderSource
         uniform vec3 viewPos;
         uniform vec4 fogColor;
         uniform vec2 fogRange;
-        uniform vec4 surface;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 surface = fragSurface;
+            #ifdef TEXTURED
+            vec4 base = texture(texture0, fragTexCoord) * fragColor;
+            #else
+            vec4 base = fragColor;
+            #endif
             vec3 color = base.rgb;
             if (surface.w < 0.5 || surface.w > 1.5)
             {
@@ -61,8 +87,12 @@ internal static class LitShaderSource
                 vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
                 vec3 v = normalize(viewPos - fragPosition);
                 vec3 h = normalize(l + v);
-                float spec = pow(max(dot(n, h), 0.0), 24.0) * surface.z * step(0.0, d);
-                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.18;
+                // Powers by repeated squaring: x^24 for the highlight, y^3 for the rim.
+                float s = max(dot(n, h), 0.0);
+                float s2 = s * s, s4 = s2 * s2, s8 = s4 * s4;
+                float spec = s8 * s8 * s8 * surface.z * step(0.0, d);
+                float r = 1.0 - max(dot(n, v), 0.0);
+                float rim = r * r * r * 0.18;
                 color = base.rgb * (ambient + sunColor * diffuse * 0.62) + sunColor * spec * 0.5 + skyAmbient * rim * base.rgb;
                 // A soft shoulder instead of a hard clip keeps bright pastels from washing out to white.
                 color = color / (1.0 + max(color - 0.85, 0.0) * 0.9);
@@ -76,4 +106,11 @@ internal static class LitShaderSource
             finalColor = vec4(color, base.a);
         }
         """;
+
+    /// <summary>The vertex and fragment code for one variant.</summary>
+    public static (string Vertex, string Fragment) Variant(bool textured)
+    {
+        string head = textured ? "#version 330\n#define TEXTURED\n" : "#version 330\n";
+        return (head + Vertex, head + Fragment);
+    }
 }

@@ -25,6 +25,9 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private readonly ShadowPainter _shadows;
     private readonly RenderTargets _targets = new();
     private readonly TextPainter _texts = new();
+    private readonly MeshBatcher _batch = new();
+    private readonly InstanceBuffer _instances = new();
+    private Frustum _frustum;
 
     public SceneRenderer()
     {
@@ -34,13 +37,18 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     /// <summary>Draws after the world (the interface). Set by the host.</summary>
     public Action<GameRuntime, Matrix4x4>? Overlay { get; set; }
 
-    /// <summary>Meshes drawn in the last frame (a bench figure).</summary>
+    /// <summary>Draw calls of meshes in the last frame (a bench figure; copies of a mesh share one call).</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>Meshes skipped in the last frame because no camera could see them (a bench figure).</summary>
+    public int Culled { get; private set; }
 
     public void Render(GameRuntime runtime)
     {
         RenderWorld world = runtime.GetSystem<RenderWorld>();
         DrawCalls = 0;
+        Culled = 0;
+        _instances.BeginFrame();
         _meshes.SweepDestroyed();
         DrawPortraits(world);
 
@@ -92,6 +100,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         _particles.Dispose();
         _texts.Dispose();
         _targets.Dispose();
+        _instances.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _lit.Dispose();
@@ -109,12 +118,13 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
                 Raylib.ClearBackground(RayColor.From(cam.backgroundColor));
                 break;
         }
-        Vector3 eye = cam.transform.position;
+        Matrix4x4 worldToClip = cam.worldToClipMatrix;
+        _frustum = Frustum.From(worldToClip);
         ViewSetup.Begin3D(cam.worldToCameraMatrix, cam.projectionMatrix);
-        _lit.SetFrame(world.Sun, world.Settings, eye);
-        DrawOpaque(world, cam, only);
         Light? sun = world.Sun;
-        _shadows.Draw(world, _lit, cam, sun?.shadowStrength ?? 0.35f, only);
+        _lit.BeginPass(sun, world.Settings, cam.transform.position, worldToClip);
+        DrawOpaque(world, cam, only);
+        DrawCalls += _shadows.Draw(world, _batch, _lit, _instances, cam, _frustum, sun?.shadowStrength ?? 0.35f, only);
         DrawTransparent(cam);
         if (only is null) _particles.Draw(world, cam);
         ViewSetup.End3D();
@@ -154,16 +164,27 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
                 _transparentDepth.Insert(at, d);
                 continue;
             }
-            DrawRenderer(r, cam);
+            AddMesh(r);
         }
+        DrawCalls += _batch.Flush(_lit, _instances, sort: true);
     }
 
     private void DrawTransparent(Camera cam)
     {
         if (_transparent.Count == 0) return;
         Rlgl.DisableDepthMask();
-        for (int i = 0; i < _transparent.Count; i++) DrawRenderer(_transparent[i], cam);
-        Rlgl.DrawRenderBatchActive();
+        for (int i = 0; i < _transparent.Count; i++)
+        {
+            Renderer r = _transparent[i];
+            if (r is SpriteRenderer sp)
+            {
+                // Sprites go through raylib's own batch; what was gathered before them is drawn first.
+                DrawCalls += _batch.Flush(_lit, _instances, sort: false);
+                DrawSprite(sp, cam);
+            }
+            else AddMesh(r);
+        }
+        DrawCalls += _batch.Flush(_lit, _instances, sort: false);
         Rlgl.EnableDepthMask();
     }
 
@@ -174,34 +195,38 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         return only is null || r.transform.IsChildOf(only);
     }
 
-    private void DrawRenderer(Renderer r, Camera cam)
+    /// <summary>Queues a mesh or skinned mesh for the batch, unless the camera cannot see it.</summary>
+    private void AddMesh(Renderer r)
     {
-        switch (r)
+        GpuMesh? g = r switch
         {
-            case MeshRenderer mr when mr.Mesh is { } mesh:
-                if (_meshes.Get(mesh) is { } g) DrawMesh(g, mr.sharedMaterial, r.transform.localToWorldMatrix);
-                break;
-            case SkinnedMeshRenderer sr:
-                if (_meshes.Get(sr) is { } s) DrawMesh(s, sr.sharedMaterial, r.transform.localToWorldMatrix);
-                break;
-            case SpriteRenderer sp:
-                DrawSprite(sp, cam);
-                break;
+            MeshRenderer mr when mr.Mesh is { } mesh => _meshes.Get(mesh),
+            SkinnedMeshRenderer sr => _meshes.Get(sr),
+            _ => null,
+        };
+        if (g is null) return;
+        Matrix4x4 model = r.transform.localToWorldMatrix;
+        Frustum.WorldSphere(model, g.BoundsCenter, g.BoundsRadius, out Vector3 c, out float radius);
+        if (!_frustum.Intersects(c, radius))
+        {
+            Culled++;
+            return;
         }
+        EMaterial m = r.sharedMaterial;
+        ref InstanceData d = ref _batch.Add(g, TextureOf(m));
+        d.SetModel(model);
+        Engine.Rendering.Color col = m.color;
+        d.Color = new Vector4(col.r, col.g, col.b, col.a);
+        float mode = m.shader switch { "Unlit" => 1f, "Toon" => 2f, _ => 0f };
+        d.Surface = new Vector4(m.GetFloat("_GrayScale"), m.GetFloat("_Emission"), m.GetFloat("_Glossiness"), mode);
+        Vector2 scale = m.mainTextureScale, offset = m.mainTextureOffset;
+        d.TexTransform = new Vector4(scale.X, scale.Y, offset.X, 1f - scale.Y - offset.Y); // engine v runs bottom-up, raylib's top-down
     }
 
-    private unsafe void DrawMesh(GpuMesh g, EMaterial m, Matrix4x4 model)
+    private uint TextureOf(EMaterial m) => m.mainTexture switch
     {
-        MaterialMap* map = _lit.Material.Maps;
-        map[0].Color = RayColor.From(m.color);
-        map[0].Texture = m.mainTexture is Engine.Rendering.Texture2D t ? _textures.Get(t)
-            : m.mainTexture is RenderTexture rt ? _targets.Get(rt).Texture
-            : new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        float mode = m.shader switch { "Unlit" => 1f, "Toon" => 2f, _ => 0f };
-        _lit.SetSurface(new Vector4(m.GetFloat("_GrayScale"), m.GetFloat("_Emission"), m.GetFloat("_Glossiness"), mode),
-            new Vector4(m.mainTextureScale.X, m.mainTextureScale.Y, m.mainTextureOffset.X,
-                1f - m.mainTextureScale.Y - m.mainTextureOffset.Y)); // engine v runs bottom-up, raylib's top-down
-        Raylib.DrawMesh(g.Mesh, _lit.Material, Matrix4x4.Transpose(model));
-        DrawCalls++;
-    }
+        Engine.Rendering.Texture2D t => _textures.Get(t).Id,
+        RenderTexture rt => _targets.Get(rt).Texture.Id,
+        _ => Rlgl.GetTextureIdDefault(),
+    };
 }

@@ -18,17 +18,15 @@ internal sealed class ShadowPainter
 
     public ShadowPainter(GpuMeshCache meshes) => _meshes = meshes;
 
-    public unsafe void Draw(RenderWorld world, LitShader lit, Camera cam, float strength, Engine.Core.Transform? only)
+    /// <summary>Draws every shadow the camera can see in one instanced call; returns the calls made.</summary>
+    public int Draw(RenderWorld world, MeshBatcher batch, LitShader lit, InstanceBuffer instances, Camera cam,
+        in Frustum frustum, float strength, Engine.Core.Transform? only)
     {
         List<BlobShadow> list = world.Shadows;
-        if (list.Count == 0) return;
+        if (list.Count == 0) return 0;
         GpuMesh? g = _meshes.Get(_disc);
-        if (g is null) return;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        lit.SetSurface(new Vector4(0f, 1f, 0f, 1f), new Vector4(1f, 1f, 0f, 0f));
-        MaterialMap* map = lit.Material.Maps;
-        map[0].Texture = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (g is null) return 0;
+        uint white = Rlgl.GetTextureIdDefault();
         for (int i = 0; i < list.Count; i++)
         {
             BlobShadow s = list[i];
@@ -39,11 +37,19 @@ internal sealed class ShadowPainter
             float lift = MathF.Max(0f, p.Y - ground);
             float k = s.shrinkWithHeight ? 1f / (1f + lift * 0.35f) : 1f;
             float size = s.size * k;
-            map[0].Color = RayColor.From(new EColor(1f, 1f, 1f, Math.Clamp(s.opacity * strength * k, 0f, 1f)));
-            Matrix4x4 model = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(p.X, ground + 0.02f, p.Z);
-            Raylib.DrawMesh(g.Mesh, lit.Material, Matrix4x4.Transpose(model));
+            var at = new Vector3(p.X, ground + 0.02f, p.Z);
+            if (!frustum.Intersects(at, size * 0.5f)) continue;
+            ref InstanceData d = ref batch.Add(g, white);
+            d.SetModel(Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(at));
+            d.Color = new Vector4(1f, 1f, 1f, Math.Clamp(s.opacity * strength * k, 0f, 1f));
+            d.Surface = new Vector4(0f, 1f, 0f, 1f); // unlit
+            d.TexTransform = new Vector4(1f, 1f, 0f, 0f);
         }
+        if (batch.Count == 0) return 0;
+        Rlgl.DisableDepthMask();
+        int calls = batch.Flush(lit, instances, sort: false);
         Rlgl.EnableDepthMask();
+        return calls;
     }
 
     private static EMesh BuildDisc()

@@ -18,6 +18,8 @@ public sealed class Mesh
     private Color[] _colors = [];
     private int[] _triangles = [];
     private readonly List<BlendShape> _blendShapes = new();
+    private Bounds _bounds;
+    private int _boundsVersion = -1;
 
     public Mesh(string name = "Mesh") => this.name = name;
 
@@ -43,6 +45,23 @@ public sealed class Mesh
     public int vertexCount => _vertices.Length;
 
     public int blendShapeCount => _blendShapes.Count;
+
+    /// <summary>
+    /// The box around the vertices in object space (blend shapes not included), worked out again after a change.
+    /// The renderer uses it to skip objects the camera cannot see.
+    /// </summary>
+    public Bounds bounds
+    {
+        get
+        {
+            if (_boundsVersion != Version)
+            {
+                _bounds = Bounds.FromPoints(_vertices);
+                _boundsVersion = Version;
+            }
+            return _bounds;
+        }
+    }
 
     /// <summary>Marks the arrays as changed after editing them in place.</summary>
     public void MarkChanged() => Version++;

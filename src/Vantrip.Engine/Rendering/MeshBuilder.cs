@@ -82,7 +82,7 @@ public sealed class MeshBuilder
                     new Vector2(s / (float)segments, 1f - r / (float)rings), color);
             }
         }
-        Grid(start, rings, segments);
+        Grid(start, rings, segments, poles: true);
     }
 
     /// <summary>
@@ -147,8 +147,12 @@ public sealed class MeshBuilder
         };
     }
 
-    /// <summary>Triangles of a (rows+1) x (columns+1) vertex grid laid out row by row from the top.</summary>
-    private void Grid(int start, int rows, int columns)
+    /// <summary>
+    /// Triangles of a (rows+1) x (columns+1) vertex grid laid out row by row from the top. With
+    /// <paramref name="poles"/> the first and last rows are single points (a sphere's poles), so the half of each
+    /// quad there that would have no area is left out.
+    /// </summary>
+    private void Grid(int start, int rows, int columns, bool poles = false)
     {
         int stride = columns + 1;
         for (int r = 0; r < rows; r++)
@@ -160,8 +164,8 @@ public sealed class MeshBuilder
                 int c = a + stride + 1;
                 int d = a + stride;
                 // Seen from outside, +theta runs to the viewer's left, so a, c, b is clockwise.
-                Triangle(a, c, b);
-                Triangle(a, d, c);
+                if (!poles || r > 0) Triangle(a, c, b);
+                if (!poles || r < rows - 1) Triangle(a, d, c);
             }
         }
     }

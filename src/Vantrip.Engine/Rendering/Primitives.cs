@@ -11,7 +11,7 @@ namespace Vantrip.Engine.Rendering;
 public static class Primitives
 {
     private static readonly Lazy<Mesh> s_cube = new(() => Build("Cube", b => b.Box(Vector3.Zero, Vector3.One, Color.white)));
-    private static readonly Lazy<Mesh> s_sphere = new(() => Build("Sphere", b => b.Ellipsoid(Vector3.Zero, new Vector3(0.5f), Color.white, 14, 10)));
+    private static readonly Lazy<Mesh> s_sphere = new(() => Build("Sphere", b => b.Ellipsoid(Vector3.Zero, new Vector3(0.5f), Color.white, 12, 8)));
     private static readonly Lazy<Mesh> s_cylinder = new(() => Build("Cylinder", b => b.Cylinder(new Vector3(0, -1, 0), 2f, 0.5f, 0.5f, Color.white, 14)));
     private static readonly Lazy<Mesh> s_capsule = new(() => Build("Capsule", BuildCapsule));
     private static readonly Lazy<Mesh> s_plane = new(() => Build("Plane", b =>

@@ -11,10 +11,10 @@ public static partial class PersonBuilder
     private static Mesh BodyMesh(PersonLook look)
     {
         var b = new MeshBuilder();
-        b.Ellipsoid(new Vector3(0, 0.02f, 0), new Vector3(0.2f, 0.15f, 0.16f), look.Bottom, 16, 10);
-        b.Ellipsoid(new Vector3(0, 0.19f, 0.005f), new Vector3(0.175f, 0.15f, 0.145f), look.Top, 16, 10);
-        b.Ellipsoid(new Vector3(0, 0.34f, 0), new Vector3(0.2f, 0.13f, 0.145f), look.Top, 16, 10);
-        b.Cylinder(new Vector3(0, 0.4f, 0), 0.14f, 0.06f, 0.055f, look.Skin, 10, caps: false);
+        b.Ellipsoid(new Vector3(0, 0.02f, 0), new Vector3(0.2f, 0.15f, 0.16f), look.Bottom, 14, 9);
+        b.Ellipsoid(new Vector3(0, 0.19f, 0.005f), new Vector3(0.175f, 0.15f, 0.145f), look.Top, 14, 9);
+        b.Ellipsoid(new Vector3(0, 0.34f, 0), new Vector3(0.2f, 0.13f, 0.145f), look.Top, 14, 9);
+        b.Cylinder(new Vector3(0, 0.4f, 0), 0.14f, 0.06f, 0.055f, look.Skin, 8, caps: false);
         Mesh m = b.ToMesh("Body");
         // Fatness: hips and belly widen most, the belly pushes forward, the chest a little.
         AddFatness(m, v =>
@@ -31,47 +31,47 @@ public static partial class PersonBuilder
     {
         var b = new MeshBuilder();
         var c = new Vector3(0, 0.17f, 0);
-        b.Ellipsoid(c, new Vector3(0.2f, 0.2f, 0.19f), look.Skin, 18, 12);
-        b.Ellipsoid(c + new Vector3(-0.068f, 0.015f, 0.17f), new Vector3(0.028f, 0.04f, 0.02f), Eye, 8, 6);
-        b.Ellipsoid(c + new Vector3(0.068f, 0.015f, 0.17f), new Vector3(0.028f, 0.04f, 0.02f), Eye, 8, 6);
-        b.Ellipsoid(c + new Vector3(-0.061f, 0.03f, 0.186f), new Vector3(0.009f, 0.011f, 0.006f), Color.white, 6, 4);
-        b.Ellipsoid(c + new Vector3(0.075f, 0.03f, 0.186f), new Vector3(0.009f, 0.011f, 0.006f), Color.white, 6, 4);
-        b.Ellipsoid(c + new Vector3(-0.115f, -0.045f, 0.14f), new Vector3(0.035f, 0.02f, 0.02f), Blush, 8, 4);
-        b.Ellipsoid(c + new Vector3(0.115f, -0.045f, 0.14f), new Vector3(0.035f, 0.02f, 0.02f), Blush, 8, 4);
-        b.Ellipsoid(c + new Vector3(0, -0.075f, 0.175f), new Vector3(0.03f, 0.012f, 0.015f), Mouth, 8, 4);
+        b.Ellipsoid(c, new Vector3(0.2f, 0.2f, 0.19f), look.Skin, 16, 10);
+        b.Ellipsoid(c + new Vector3(-0.068f, 0.015f, 0.17f), new Vector3(0.028f, 0.04f, 0.02f), Eye, 8, 5);
+        b.Ellipsoid(c + new Vector3(0.068f, 0.015f, 0.17f), new Vector3(0.028f, 0.04f, 0.02f), Eye, 8, 5);
+        b.Ellipsoid(c + new Vector3(-0.061f, 0.03f, 0.186f), new Vector3(0.009f, 0.011f, 0.006f), Color.white, 5, 3);
+        b.Ellipsoid(c + new Vector3(0.075f, 0.03f, 0.186f), new Vector3(0.009f, 0.011f, 0.006f), Color.white, 5, 3);
+        b.Ellipsoid(c + new Vector3(-0.115f, -0.045f, 0.14f), new Vector3(0.035f, 0.02f, 0.02f), Blush, 6, 3);
+        b.Ellipsoid(c + new Vector3(0.115f, -0.045f, 0.14f), new Vector3(0.035f, 0.02f, 0.02f), Blush, 6, 3);
+        b.Ellipsoid(c + new Vector3(0, -0.075f, 0.175f), new Vector3(0.03f, 0.012f, 0.015f), Mouth, 6, 3);
         return b.ToMesh("Head");
     }
 
     private static Mesh UpperArmMesh(PersonLook look)
     {
         var b = new MeshBuilder();
-        b.Ellipsoid(new Vector3(0, -0.03f, 0), new Vector3(0.075f, 0.08f, 0.075f), look.Top, 10, 6);
-        b.Cylinder(new Vector3(0, -0.27f, 0), 0.26f, 0.052f, 0.062f, look.Skin, 10, caps: false);
-        b.Ellipsoid(new Vector3(0, -0.26f, 0), new Vector3(0.052f, 0.05f, 0.052f), look.Skin, 10, 6);
+        b.Ellipsoid(new Vector3(0, -0.03f, 0), new Vector3(0.075f, 0.08f, 0.075f), look.Top, 8, 5);
+        b.Cylinder(new Vector3(0, -0.27f, 0), 0.26f, 0.052f, 0.062f, look.Skin, 8, caps: false);
+        b.Ellipsoid(new Vector3(0, -0.26f, 0), new Vector3(0.052f, 0.05f, 0.052f), look.Skin, 8, 5);
         return Limb(b, "UpperArm", 1.1f);
     }
 
     private static Mesh ForearmMesh(PersonLook look)
     {
         var b = new MeshBuilder();
-        b.Cylinder(new Vector3(0, -0.22f, 0), 0.22f, 0.042f, 0.05f, look.Skin, 10, caps: false);
-        b.Ellipsoid(new Vector3(0, -0.25f, 0.005f), new Vector3(0.05f, 0.06f, 0.045f), look.Skin, 10, 6);
+        b.Cylinder(new Vector3(0, -0.22f, 0), 0.22f, 0.042f, 0.05f, look.Skin, 8, caps: false);
+        b.Ellipsoid(new Vector3(0, -0.25f, 0.005f), new Vector3(0.05f, 0.06f, 0.045f), look.Skin, 8, 5);
         return Limb(b, "Forearm", 0.7f);
     }
 
     private static Mesh ThighMesh(PersonLook look)
     {
         var b = new MeshBuilder();
-        b.Ellipsoid(new Vector3(0, -0.06f, 0), new Vector3(0.105f, 0.12f, 0.11f), look.Bottom, 12, 8);
-        b.Cylinder(new Vector3(0, -0.37f, 0), 0.3f, 0.066f, 0.09f, look.Skin, 12, caps: false);
-        b.Ellipsoid(new Vector3(0, -0.36f, 0), new Vector3(0.066f, 0.06f, 0.066f), look.Skin, 10, 6);
+        b.Ellipsoid(new Vector3(0, -0.06f, 0), new Vector3(0.105f, 0.12f, 0.11f), look.Bottom, 10, 7);
+        b.Cylinder(new Vector3(0, -0.37f, 0), 0.3f, 0.066f, 0.09f, look.Skin, 10, caps: false);
+        b.Ellipsoid(new Vector3(0, -0.36f, 0), new Vector3(0.066f, 0.06f, 0.066f), look.Skin, 8, 5);
         return Limb(b, "Thigh", 1.5f);
     }
 
     private static Mesh ShinMesh(PersonLook look)
     {
         var b = new MeshBuilder();
-        b.Cylinder(new Vector3(0, -0.33f, 0), 0.33f, 0.045f, 0.064f, look.Skin, 12, caps: false);
+        b.Cylinder(new Vector3(0, -0.33f, 0), 0.33f, 0.045f, 0.064f, look.Skin, 10, caps: false);
         return Limb(b, "Shin", 0.8f);
     }
 
@@ -83,26 +83,26 @@ public static partial class PersonBuilder
         switch (model)
         {
             case 1: // ponytail
-                b.Ellipsoid(new Vector3(0, 0.235f, -0.045f), new Vector3(0.215f, 0.175f, 0.195f), w);
-                b.Ellipsoid(new Vector3(0, 0.3f, 0.11f), new Vector3(0.16f, 0.065f, 0.09f), w, 12, 8);
-                b.Ellipsoid(new Vector3(0, 0.3f, -0.2f), new Vector3(0.05f, 0.05f, 0.05f), w, 8, 6);
+                b.Ellipsoid(new Vector3(0, 0.235f, -0.045f), new Vector3(0.215f, 0.175f, 0.195f), w, 14, 9);
+                b.Ellipsoid(new Vector3(0, 0.3f, 0.11f), new Vector3(0.16f, 0.065f, 0.09f), w, 10, 6);
+                b.Ellipsoid(new Vector3(0, 0.3f, -0.2f), new Vector3(0.05f, 0.05f, 0.05f), w, 8, 5);
                 b.Ellipsoid(new Vector3(0, 0.12f, -0.27f), new Vector3(0.075f, 0.19f, 0.075f),
                     Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.35f), w, 10, 8);
                 break;
             case 2: // bob
-                b.Ellipsoid(new Vector3(0, 0.18f, -0.045f), new Vector3(0.235f, 0.22f, 0.225f), w, 18, 12);
-                b.Ellipsoid(new Vector3(0, 0.31f, 0.1f), new Vector3(0.18f, 0.07f, 0.1f), w, 12, 8);
+                b.Ellipsoid(new Vector3(0, 0.18f, -0.045f), new Vector3(0.235f, 0.22f, 0.225f), w, 16, 10);
+                b.Ellipsoid(new Vector3(0, 0.31f, 0.1f), new Vector3(0.18f, 0.07f, 0.1f), w, 10, 6);
                 break;
             case 3: // two buns
-                b.Ellipsoid(new Vector3(0, 0.235f, -0.045f), new Vector3(0.215f, 0.175f, 0.195f), w);
-                b.Ellipsoid(new Vector3(0, 0.3f, 0.11f), new Vector3(0.16f, 0.065f, 0.09f), w, 12, 8);
-                b.Ellipsoid(new Vector3(-0.14f, 0.37f, -0.03f), new Vector3(0.085f, 0.085f, 0.085f), w, 10, 8);
-                b.Ellipsoid(new Vector3(0.14f, 0.37f, -0.03f), new Vector3(0.085f, 0.085f, 0.085f), w, 10, 8);
+                b.Ellipsoid(new Vector3(0, 0.235f, -0.045f), new Vector3(0.215f, 0.175f, 0.195f), w, 14, 9);
+                b.Ellipsoid(new Vector3(0, 0.3f, 0.11f), new Vector3(0.16f, 0.065f, 0.09f), w, 10, 6);
+                b.Ellipsoid(new Vector3(-0.14f, 0.37f, -0.03f), new Vector3(0.085f, 0.085f, 0.085f), w, 8, 6);
+                b.Ellipsoid(new Vector3(0.14f, 0.37f, -0.03f), new Vector3(0.085f, 0.085f, 0.085f), w, 8, 6);
                 break;
             default: // long
-                b.Ellipsoid(new Vector3(0, 0.235f, -0.045f), new Vector3(0.22f, 0.18f, 0.2f), w);
-                b.Ellipsoid(new Vector3(0, 0.3f, 0.11f), new Vector3(0.165f, 0.065f, 0.09f), w, 12, 8);
-                b.Ellipsoid(new Vector3(0, 0.0f, -0.12f), new Vector3(0.21f, 0.3f, 0.1f), w, 14, 10);
+                b.Ellipsoid(new Vector3(0, 0.235f, -0.045f), new Vector3(0.22f, 0.18f, 0.2f), w, 14, 9);
+                b.Ellipsoid(new Vector3(0, 0.3f, 0.11f), new Vector3(0.165f, 0.065f, 0.09f), w, 10, 6);
+                b.Ellipsoid(new Vector3(0, 0.0f, -0.12f), new Vector3(0.21f, 0.3f, 0.1f), w, 12, 8);
                 break;
         }
         return b.ToMesh("Hair_" + model);
@@ -116,16 +116,16 @@ public static partial class PersonBuilder
         switch (model)
         {
             case 1: // sneakers with a pale sole
-                b.Ellipsoid(new Vector3(0, -0.36f, 0.04f), new Vector3(0.07f, 0.055f, 0.12f), w, 12, 8);
+                b.Ellipsoid(new Vector3(0, -0.36f, 0.04f), new Vector3(0.07f, 0.055f, 0.12f), w, 10, 6);
                 b.Box(new Vector3(0, -0.405f, 0.04f), new Vector3(0.13f, 0.03f, 0.24f), Sole);
                 break;
             case 2: // boots up the calf
-                b.Cylinder(new Vector3(0, -0.4f, 0), 0.2f, 0.075f, 0.07f, w, 12);
-                b.Ellipsoid(new Vector3(0, -0.37f, 0.05f), new Vector3(0.075f, 0.05f, 0.12f), w, 12, 8);
+                b.Cylinder(new Vector3(0, -0.4f, 0), 0.2f, 0.075f, 0.07f, w, 10);
+                b.Ellipsoid(new Vector3(0, -0.37f, 0.05f), new Vector3(0.075f, 0.05f, 0.12f), w, 10, 6);
                 b.Box(new Vector3(0, -0.41f, 0.04f), new Vector3(0.14f, 0.025f, 0.25f), Sole * 0.6f);
                 break;
             default: // sandals: the foot shows, a sole and a strap
-                b.Ellipsoid(new Vector3(0, -0.365f, 0.045f), new Vector3(0.055f, 0.04f, 0.11f), look.Skin, 10, 6);
+                b.Ellipsoid(new Vector3(0, -0.365f, 0.045f), new Vector3(0.055f, 0.04f, 0.11f), look.Skin, 8, 5);
                 b.Box(new Vector3(0, -0.405f, 0.045f), new Vector3(0.12f, 0.025f, 0.24f), w);
                 b.Box(new Vector3(0, -0.36f, 0.06f), new Vector3(0.125f, 0.025f, 0.05f), w);
                 break;
