@@ -33,10 +33,22 @@ public static class CommandLine
         var scene = new Option<string?>("--scene") { Description = "Open a registered scene directly (e.g. gallery)", HelpName = "NAME" };
         var debug = new Option<bool>("--debug") { Description = "Development build: show the debug tools" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself" };
+        Option<string?>[] adValues =
+        [
+            new("--ads-latency") { Description = "Local ad network: seconds before an ad request is answered", HelpName = "SECONDS" },
+            new("--ads-fill") { Description = "Local ad network: share of requests that get an ad (0 to 1)", HelpName = "RATE" },
+            new("--ads-fail-load") { Description = "Local ad network: kinds whose loads fail (appopen,interstitial,rewarded,banner,all,none)", HelpName = "KINDS" },
+            new("--ads-fail-show") { Description = "Local ad network: kinds whose displays fail", HelpName = "KINDS" },
+            new("--ads-autoclose") { Description = "Local ad network: close full-screen ads after SECONDS of real time (0: never)", HelpName = "SECONDS" },
+            new("--ads-seed") { Description = "Local ad network: seed of its fill decisions", HelpName = "N" },
+        ];
+        var adsDoubleReward = new Option<bool>("--ads-double-reward") { Description = "Local ad network: report every reward twice (a faulty network)" };
+        var noAds = new Option<bool>("--no-ads") { Description = "Run without the ad and analytics layer" };
 
         var root = new RootCommand("Vantrip 3D");
-        foreach (Option o in new Option[] { headless, frames, screenshot, dataDir, inputScript, seed, level, scene, debug, autoplay })
+        foreach (Option o in new Option[] { headless, frames, screenshot, dataDir, inputScript, seed, level, scene, debug, autoplay, adsDoubleReward, noAds })
             root.Options.Add(o);
+        foreach (Option o in adValues) root.Options.Add(o);
 
         ParseResult result = root.Parse(args);
         if (result.Errors.Count > 0) return CommandLineResult.Fail(OneLine(result.Errors[0].Message));
@@ -60,6 +72,8 @@ public static class CommandLine
             Scene = result.GetValue(scene),
             Debug = result.GetValue(debug),
             Autoplay = result.GetValue(autoplay),
+            Ads = !result.GetValue(noAds),
+            AdArgs = AdArguments(result, adValues, adsDoubleReward),
         };
         string? problem = Check(options, result, screenshot, dataDir, inputScript, scene, level);
         return problem is null ? CommandLineResult.Run(options) : CommandLineResult.Fail(problem);
@@ -90,6 +104,16 @@ public static class CommandLine
             ? $"{option}: '{text}' is not a whole number"
             : $"{option}: '{text}' is not a whole number of {what} ({min} or more)");
         return null;
+    }
+
+    /// <summary>The ad network's flags as "--ads-NAME=VALUE" tokens; the ad layer checks their values.</summary>
+    private static string[] AdArguments(ParseResult r, Option<string?>[] values, Option<bool> doubleReward)
+    {
+        var tokens = new List<string>();
+        foreach (Option<string?> o in values)
+            if (r.GetResult(o) is not null) tokens.Add($"{o.Name}={r.GetValue(o)}");
+        if (r.GetValue(doubleReward)) tokens.Add(doubleReward.Name);
+        return tokens.ToArray();
     }
 
     private static string? Blank(string? s) => string.IsNullOrWhiteSpace(s) ? null : s;

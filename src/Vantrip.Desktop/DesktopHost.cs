@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Vantrip.Desktop.Rendering;
+using Vantrip.Desktop.UI;
 using Vantrip.Engine.Core;
 
 namespace Vantrip.Desktop;
@@ -30,6 +31,8 @@ public static class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game, not to closing the window
             if (useMouse) runtime.PointerSource = new MousePointer();
             using var renderer = new SceneRenderer();
+            using var painter = new UiPainter();
+            painter.AttachTo(renderer);
             Loop(runtime, options, renderer);
         }
         finally
@@ -62,6 +65,7 @@ public static class DesktopHost
             if (nowFocus != focused) runtime.SendApplicationFocus(focused = nowFocus);
 
             float dt = frame == 0 ? 1f / fps : Raylib.GetFrameTime();
+            KeyboardText.Pump(runtime);
             Raylib.BeginDrawing();
             runtime.Tick(dt, renderer);
             frame++;

@@ -1,5 +1,6 @@
 using Vantrip.Engine.Core;
 using Vantrip.Game;
+using Vantrip.Game.Ads;
 using Vantrip.Game.Content.Gallery;
 
 namespace Vantrip.Desktop;
@@ -14,6 +15,18 @@ public static class GameEntry
     public static void Install(GameRuntime runtime, HostOptions options)
     {
         var boot = new GameBootOptions { Autoplay = options.Autoplay };
+        if (options.Ads)
+        {
+            try
+            {
+                boot.Ads = AdsSettings.ForRun(runtime.DataFolder, runtime.Log, options.AdArgs, options.Headless,
+                    options.Autoplay, options.Debug);
+            }
+            catch (FormatException ex)
+            {
+                throw new HostUsageException(ex.Message);
+            }
+        }
         if (options.Level is { } text)
         {
             if (!GameBootOptions.TryParseLevel(text, out int level, out string reason)) throw new HostUsageException(reason);

@@ -31,6 +31,12 @@ public sealed record HostOptions
     /// <summary>The game plays itself.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Run with the ad and analytics layer (the local ad network); false with --no-ads.</summary>
+    public bool Ads { get; init; } = true;
+
+    /// <summary>The local ad network's flags, as "--ads-NAME=VALUE" tokens.</summary>
+    public IReadOnlyList<string> AdArgs { get; init; } = [];
+
     public int Width { get; init; } = 540;
 
     public int Height { get; init; } = 960;

@@ -1,6 +1,8 @@
 using Vantrip.Game.Ads;
+using Vantrip.Game.Content.Pictures;
 using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Content.Skins;
+using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Services.Haptics;
 using Vantrip.Game.Shell;
 
@@ -31,7 +33,9 @@ public static class GameBoot
         current.Ads = options.Ads;
 
         GameScenes.Register(runtime);
+        PictureCatalog.Register(runtime.Resources);
         SkinCatalog.Register(runtime.Resources);
+        RunnerGirl.Register(runtime.Resources);
         runtime.GetSystem<HapticsService>();
         if (options.Ads is not null) AdsBoot.Install(runtime, options.Ads);
 

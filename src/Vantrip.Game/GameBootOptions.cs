@@ -1,6 +1,6 @@
 using System.Globalization;
-using System.Text;
 using Vantrip.Game.Ads;
+using Vantrip.Game.Services;
 
 namespace Vantrip.Game;
 
@@ -39,7 +39,7 @@ public sealed class GameBootOptions
             return true;
         }
         level = 0;
-        reason = $"--level must be a whole number of at least 1, not \"{Shown(text ?? "")}\"";
+        reason = $"--level must be a whole number of at least 1, not \"{ShownText.Of(text)}\"";
         return false;
     }
 
@@ -49,22 +49,5 @@ public sealed class GameBootOptions
         if (Level is int level && level < 1)
             return $"--level must be a whole number of at least 1, not \"{level.ToString(CultureInfo.InvariantCulture)}\"";
         return null;
-    }
-
-    /// <summary>The user's text as it may appear inside a one-line message: short, no control characters.</summary>
-    private static string Shown(string text)
-    {
-        const int MaxShown = 40;
-        var sb = new StringBuilder(Math.Min(text.Length, MaxShown + 1));
-        foreach (char c in text)
-        {
-            if (sb.Length == MaxShown)
-            {
-                sb.Append('…');
-                break;
-            }
-            sb.Append(char.IsControl(c) ? '?' : c);
-        }
-        return sb.ToString();
     }
 }

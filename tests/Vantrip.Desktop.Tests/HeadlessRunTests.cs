@@ -13,6 +13,17 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
+    public void A_headless_run_plays_past_the_launch_ad_into_the_runner()
+    {
+        using var dir = new TempDir();
+        HostRun run = HostRun.Start("--headless", "--frames", "900", "--data-dir", dir.Path);
+        Assert.True(run.ExitCode == 0, run.Err);
+        // The local ad network answered, the unattended run closed the launch ad, and the level started.
+        string events = File.ReadAllText(dir.File("analytics-events.jsonl"));
+        Assert.Contains("Level_1", events);
+    }
+
+    [Fact]
     public void Gallery_opens_headless_by_name()
     {
         using var dir = new TempDir();
@@ -37,6 +48,7 @@ public sealed class HeadlessRunTests
     [InlineData("--scene", "nowhere", "--scene: there is no scene named 'nowhere'")]
     [InlineData("--level", "0", "--level must be a whole number of at least 1, not \"0\"")]
     [InlineData("--level", "two", "--level must be a whole number of at least 1, not \"two\"")]
+    [InlineData("--ads-fill", "2", "--ads-fill: expected a rate from 0 to 1, got '2'")]
     public void Names_the_game_does_not_have_are_refused(string option, string value, string reason)
     {
         using var dir = new TempDir();

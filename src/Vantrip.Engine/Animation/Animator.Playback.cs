@@ -18,13 +18,13 @@ public sealed partial class Animator
         if (_controller is null) return;
         if (layer != 0)
         {
-            Warn($"Animator on {gameObject.name}: only layer 0 exists (asked for layer {layer})", "layer");
+            if (FirstWarning("layer")) Runtime.Log.LogWarning($"Animator on {gameObject.name}: only layer 0 exists (asked for layer {layer})");
             return;
         }
         int i = _controller.FindState(stateName);
         if (i < 0)
         {
-            Warn($"Animator on {gameObject.name}: state \"{stateName}\" could not be found", stateName);
+            if (FirstWarning(stateName)) Runtime.Log.LogWarning($"Animator on {gameObject.name}: state \"{stateName}\" could not be found");
             return;
         }
         _previous = -1;

@@ -78,48 +78,58 @@ public sealed partial class Animator : Behaviour
         _previous = -1;
     }
 
+    // Parameters set during Update are seen by this frame's step (after Update, routines and tweens).
+    
+    /// <summary>Sets a trigger; it stays set until a transition that tests it fires, or <see cref="ResetTrigger"/>.</summary>
     public void SetTrigger(string name)
     {
         int i = Find(name, AnimatorParameterType.Trigger);
         if (i >= 0) _bools[i] = true;
     }
 
+    /// <summary>Clears a trigger that no transition has used yet.</summary>
     public void ResetTrigger(string name)
     {
         int i = Find(name, AnimatorParameterType.Trigger);
         if (i >= 0) _bools[i] = false;
     }
 
+    /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value)
     {
         int i = Find(name, AnimatorParameterType.Bool);
         if (i >= 0) _bools[i] = value;
     }
 
+    /// <summary>A bool parameter's value; false for a name the controller does not declare as a bool.</summary>
     public bool GetBool(string name)
     {
         int i = Find(name, AnimatorParameterType.Bool);
         return i >= 0 && _bools[i];
     }
 
+    /// <summary>Sets an int parameter.</summary>
     public void SetInteger(string name, int value)
     {
         int i = Find(name, AnimatorParameterType.Int);
         if (i >= 0) _ints[i] = value;
     }
 
+    /// <summary>An int parameter's value; 0 for a name the controller does not declare as an int.</summary>
     public int GetInteger(string name)
     {
         int i = Find(name, AnimatorParameterType.Int);
         return i >= 0 ? _ints[i] : 0;
     }
 
+    /// <summary>Sets a float parameter (a state's speed may follow one).</summary>
     public void SetFloat(string name, float value)
     {
         int i = Find(name, AnimatorParameterType.Float);
         if (i >= 0) _floats[i] = value;
     }
 
+    /// <summary>A float parameter's value; 0 for a name the controller does not declare as a float.</summary>
     public float GetFloat(string name)
     {
         int i = Find(name, AnimatorParameterType.Float);
@@ -155,16 +165,20 @@ public sealed partial class Animator : Behaviour
         if (_controller is null) return -1;
         int i = _controller.FindParameter(name);
         if (i >= 0 && _controller.parameters[i].type == type) return i;
-        Warn(i < 0
-            ? $"Animator on {gameObject.name}: parameter \"{name}\" does not exist"
-            : $"Animator on {gameObject.name}: parameter \"{name}\" is not a {type.ToString().ToLowerInvariant()}", name);
+        if (FirstWarning(name))
+            Runtime.Log.LogWarning(i < 0
+                ? $"Animator on {gameObject.name}: parameter \"{name}\" does not exist"
+                : $"Animator on {gameObject.name}: parameter \"{name}\" is not a {type.ToString().ToLowerInvariant()}");
         return -1;
     }
 
-    /// <summary>Logs a message once per name, so a per-frame call with a wrong name does not flood the log.</summary>
-    private void Warn(string message, string key)
+    /// <summary>
+    /// True the first time a name goes wrong, so a per-frame call with a wrong name neither floods the log nor
+    /// builds its message again every frame.
+    /// </summary>
+    private bool FirstWarning(string key)
     {
         _warned ??= new HashSet<string>(StringComparer.Ordinal);
-        if (_warned.Add(key)) Runtime.Log.LogWarning(message);
+        return _warned.Add(key);
     }
 }

@@ -15,11 +15,15 @@ public sealed class AnimatorController
     private readonly Dictionary<string, int> _parameterIndex = new(StringComparer.Ordinal);
     private string? _defaultState;
 
+    /// <summary>An empty controller; add states, parameters and transitions, then give it to animators.</summary>
     public AnimatorController(string name = "Controller") => this.name = name;
 
+    /// <summary>The controller's name, used in error messages.</summary>
     public string name { get; }
 
+    /// <summary>The states in the order added (the first is the default unless <see cref="defaultState"/> is set).</summary>
     public IReadOnlyList<AnimatorState> states => _states;
+    /// <summary>The parameters in the order added.</summary>
     public IReadOnlyList<AnimatorParameter> parameters => _parameters;
 
     /// <summary>Transitions tested before the current state's own, from whatever state is playing.</summary>
@@ -51,18 +55,23 @@ public sealed class AnimatorController
         return s;
     }
 
+    /// <summary>Declares a float parameter with its starting value; returns this controller for chaining.</summary>
     public AnimatorController AddFloat(string parameterName, float defaultValue = 0f) =>
         Add(parameterName, AnimatorParameterType.Float, defaultValue, 0, false);
 
+    /// <summary>Declares an int parameter with its starting value.</summary>
     public AnimatorController AddInt(string parameterName, int defaultValue = 0) =>
         Add(parameterName, AnimatorParameterType.Int, 0f, defaultValue, false);
 
+    /// <summary>Declares a bool parameter with its starting value.</summary>
     public AnimatorController AddBool(string parameterName, bool defaultValue = false) =>
         Add(parameterName, AnimatorParameterType.Bool, 0f, 0, defaultValue);
 
+    /// <summary>Declares a trigger (a bool that the transition using it clears).</summary>
     public AnimatorController AddTrigger(string parameterName) =>
         Add(parameterName, AnimatorParameterType.Trigger, 0f, 0, false);
 
+    /// <summary>A transition into <paramref name="destination"/> from whatever state plays, tested before the state's own.</summary>
     public AnimatorTransition AddAnyStateTransition(string destination)
     {
         ThrowIfSealed();

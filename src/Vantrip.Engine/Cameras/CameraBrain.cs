@@ -40,6 +40,7 @@ public sealed class CameraBrain : Behaviour
     /// <summary>The virtual camera whose view the brain shows or blends to, or null.</summary>
     public VirtualCamera? activeVirtualCamera => _live;
 
+    /// <summary>True while the view moves from one camera to another.</summary>
     public bool isBlending => _blending;
 
     /// <summary>How far the running blend has got, 0..1 before easing (1 when not blending).</summary>

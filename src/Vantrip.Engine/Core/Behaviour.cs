@@ -32,7 +32,18 @@ public abstract class Behaviour : Component
     /// <summary>Set while the component waits for the end of the build that created it.</summary>
     internal bool AwaitingBuild { get; set; }
 
+    /// <summary>Set when the component's destroy (or its object's) begins; it never turns on again.</summary>
     internal bool Destroying { get; set; }
+
+    private bool _destroyCalled;
+
+    /// <summary>The destroy call, made once and only for a component that was woken.</summary>
+    internal void CallDestroyOnce()
+    {
+        if (_destroyCalled || !Awoken) return;
+        _destroyCalled = true;
+        EngineDestroy();
+    }
 
     /// <summary>Brings the lifecycle calls in line with the current enabled and active flags.</summary>
     internal void RefreshState()

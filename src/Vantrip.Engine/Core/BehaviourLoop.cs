@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Vantrip.Engine.Core;
 
 /// <summary>
@@ -15,8 +17,6 @@ internal sealed class BehaviourLoop
     private List<MonoBehaviour> _starts = new(64);
     private List<MonoBehaviour> _startsRunning = new(64);
     private bool _needsSweep;
-
-    public int UpdateCount => _update.Count;
 
     public void Register(MonoBehaviour b)
     {
@@ -37,9 +37,13 @@ internal sealed class BehaviourLoop
 
     public void Unregister(MonoBehaviour b) => _needsSweep = true;
 
-    /// <summary>Calls Start on every behaviour that is on and not started, including ones those Starts create.</summary>
+    /// <summary>
+    /// Calls Start on every behaviour that is on and not started, including ones those Starts create. A Start
+    /// that throws does not keep the others from starting; the first error goes on to the caller afterwards.
+    /// </summary>
     public void RunStarts()
     {
+        ExceptionDispatchInfo? error = null;
         while (_starts.Count > 0)
         {
             (_starts, _startsRunning) = (_startsRunning, _starts);
@@ -49,10 +53,18 @@ internal sealed class BehaviourLoop
                 b.InStartList = false;
                 if (!b.IsOn || b.Started) continue;
                 b.Started = true;
-                b.CallStart();
+                try
+                {
+                    b.CallStart();
+                }
+                catch (Exception ex)
+                {
+                    error ??= ExceptionDispatchInfo.Capture(ex);
+                }
             }
             _startsRunning.Clear();
         }
+        error?.Throw();
     }
 
     public void RunUpdate()

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Vantrip.Engine.Scenes;
 
 namespace Vantrip.Engine.Core;
@@ -20,17 +21,33 @@ internal sealed class BuildScope
 
     public void Begin(Scene? target) => _targets.Push(target ?? TargetScene);
 
+    /// <summary>
+    /// Ends a build; the outermost end wakes the waiting components in the order they were added. An Awake or
+    /// OnEnable that throws does not keep the others asleep; the first error goes on afterwards.
+    /// </summary>
     public void End()
     {
         _targets.Pop();
         if (_targets.Count > 0) return;
+        ExceptionDispatchInfo? error = null;
         while (_waiting.Count > 0)
         {
             (_waiting, _waking) = (_waking, _waiting);
             for (int i = 0; i < _waking.Count; i++) _waking[i].AwaitingBuild = false;
-            for (int i = 0; i < _waking.Count; i++) _waking[i].RefreshState();
+            for (int i = 0; i < _waking.Count; i++)
+            {
+                try
+                {
+                    _waking[i].RefreshState();
+                }
+                catch (Exception ex)
+                {
+                    error ??= ExceptionDispatchInfo.Capture(ex);
+                }
+            }
             _waking.Clear();
         }
+        error?.Throw();
     }
 
     public void OnBehaviourAdded(Behaviour b)

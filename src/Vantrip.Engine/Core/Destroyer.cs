@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Vantrip.Engine.Core;
 
 /// <summary>
@@ -27,32 +29,55 @@ internal sealed class Destroyer
         _queued.Add(obj);
     }
 
-    /// <summary>Applies every queued destroy, including those queued by the OnDestroy calls it makes.</summary>
+    /// <summary>
+    /// Applies every queued destroy, including those queued by the OnDestroy calls it makes. A destroy whose
+    /// OnDisable or OnDestroy throws still completes, and so do the others; the first error goes on afterwards.
+    /// </summary>
     public void ApplyPending()
     {
+        ExceptionDispatchInfo? error = null;
         while (_queued.Count > 0)
         {
             (_queued, _applying) = (_applying, _queued);
-            for (int i = 0; i < _applying.Count; i++) DestroyNow(_applying[i]);
+            for (int i = 0; i < _applying.Count; i++)
+            {
+                try
+                {
+                    DestroyNow(_applying[i]);
+                }
+                catch (Exception ex)
+                {
+                    error ??= ExceptionDispatchInfo.Capture(ex);
+                }
+            }
             _applying.Clear();
         }
+        error?.Throw();
     }
 
-    /// <summary>Queues the delayed destroys whose time has come.</summary>
+    /// <summary>
+    /// Queues the delayed destroys whose time has come, in the order they were asked for, in one pass over the
+    /// waiting list; entries whose object went some other way meanwhile are let go.
+    /// </summary>
     public void QueueDue()
     {
+        if (_delayed.Count == 0) return;
         double now = _runtime.Time.timeAsDouble + 1e-7;
-        for (int i = _delayed.Count - 1; i >= 0; i--)
+        int kept = 0;
+        for (int i = 0; i < _delayed.Count; i++)
         {
-            if (_delayed[i].due > now) continue;
-            EngineObject o = _delayed[i].obj;
-            _delayed.RemoveAt(i);
-            if (!o.IsDestroyed && !o.DestroyQueued)
+            (EngineObject o, double due) = _delayed[i];
+            if (o.IsDestroyed) continue;
+            if (due > now)
             {
-                o.DestroyQueued = true;
-                _queued.Add(o);
+                _delayed[kept++] = _delayed[i];
+                continue;
             }
+            if (o.DestroyQueued) continue;
+            o.DestroyQueued = true;
+            _queued.Add(o);
         }
+        _delayed.RemoveRange(kept, _delayed.Count - kept);
     }
 
     public void DestroyNow(EngineObject obj)
@@ -61,51 +86,89 @@ internal sealed class Destroyer
         switch (obj)
         {
             case GameObject go:
-                DestroyObject(go);
+                // Asked again from its own OnDisable or OnDestroy: the destroy already under way finishes it.
+                if (!go.Destroying) DestroyObject(go);
                 break;
             case Transform:
                 throw new InvalidOperationException("a transform cannot be destroyed; destroy its object");
             case Behaviour b:
+                if (b.Destroying && !b.gameObject.Destroying) return; // its own destroy is running
                 b.Destroying = true;
-                b.RefreshState();
-                if (b.Awoken) b.EngineDestroy();
-                b.gameObject.RemoveComponent(b);
-                b.MarkDestroyed();
+                try
+                {
+                    b.RefreshState();
+                    b.CallDestroyOnce();
+                }
+                finally
+                {
+                    // While its object's destroy walks the components, the list stays as it is; the object goes anyway.
+                    if (!b.gameObject.Destroying) b.gameObject.RemoveComponent(b);
+                    b.MarkDestroyed();
+                }
                 break;
             case Component c:
-                c.gameObject.RemoveComponent(c);
+                if (!c.gameObject.Destroying) c.gameObject.RemoveComponent(c);
                 c.MarkDestroyed();
                 break;
         }
     }
 
+    /// <summary>
+    /// The subtree is taken once, parents first, and marked as going: from then on it cannot gain components or
+    /// children or be moved, so the calls below reach exactly the objects that were there.
+    /// </summary>
     private void DestroyObject(GameObject go)
     {
-        MarkDestroying(go.transform);
-        go.RefreshActiveInHierarchyForDestroy();
-        CallOnDestroy(go.transform);
-        go.transform.DetachForDestroy();
-        MarkDestroyedTree(go.transform);
+        List<GameObject> tree = _runtime.ObjectLists.Rent();
+        ExceptionDispatchInfo? error = null;
+        try
+        {
+            Collect(go.transform, tree);
+            for (int i = 0; i < tree.Count; i++)
+            {
+                tree[i].Destroying = true;
+                IReadOnlyList<Component> cs = tree[i].Components;
+                for (int k = 0; k < cs.Count; k++) if (cs[k] is Behaviour b) b.Destroying = true;
+            }
+            // A call that throws must not leave the object half gone: every call is made, the object is
+            // detached and marked destroyed, and only then does the first error go on.
+            for (int i = 0; i < tree.Count; i++)
+            {
+                IReadOnlyList<Component> cs = tree[i].Components;
+                for (int k = 0; k < cs.Count; k++)
+                    if (cs[k] is Behaviour b) Call(static x => x.RefreshState(), b, ref error);
+            }
+            for (int i = 0; i < tree.Count; i++)
+            {
+                IReadOnlyList<Component> cs = tree[i].Components;
+                for (int k = 0; k < cs.Count; k++)
+                    if (cs[k] is Behaviour b) Call(static x => x.CallDestroyOnce(), b, ref error);
+            }
+            go.transform.DetachForDestroy();
+            for (int i = tree.Count - 1; i >= 0; i--) tree[i].MarkDestroyed();
+        }
+        finally
+        {
+            _runtime.ObjectLists.Return(tree);
+        }
+        error?.Throw();
     }
 
-    private static void MarkDestroying(Transform t)
+    private static void Call(Action<Behaviour> call, Behaviour b, ref ExceptionDispatchInfo? error)
     {
-        IReadOnlyList<Component> cs = t.gameObject.Components;
-        for (int i = 0; i < cs.Count; i++) if (cs[i] is Behaviour b) b.Destroying = true;
-        for (int i = 0; i < t.childCount; i++) MarkDestroying(t.GetChild(i));
+        try
+        {
+            call(b);
+        }
+        catch (Exception ex)
+        {
+            error ??= ExceptionDispatchInfo.Capture(ex);
+        }
     }
 
-    private static void CallOnDestroy(Transform t)
+    private static void Collect(Transform t, List<GameObject> into)
     {
-        IReadOnlyList<Component> cs = t.gameObject.Components;
-        for (int i = 0; i < cs.Count; i++)
-            if (cs[i] is Behaviour { Awoken: true, IsDestroyed: false } b) b.EngineDestroy();
-        for (int i = 0; i < t.childCount; i++) CallOnDestroy(t.GetChild(i));
-    }
-
-    private static void MarkDestroyedTree(Transform t)
-    {
-        for (int i = 0; i < t.childCount; i++) MarkDestroyedTree(t.GetChild(i));
-        t.gameObject.MarkDestroyed();
+        into.Add(t.gameObject);
+        for (int i = 0; i < t.childCount; i++) Collect(t.GetChild(i), into);
     }
 }

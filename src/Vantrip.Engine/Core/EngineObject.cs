@@ -32,6 +32,7 @@ public abstract class EngineObject
     /// <summary>The object's name; for a component, its object's name.</summary>
     public abstract string name { get; set; }
 
+    /// <summary>True for the same live object, or when both sides are null or destroyed.</summary>
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
         bool aDead = a is null || a.IsDestroyed;
@@ -40,8 +41,10 @@ public abstract class EngineObject
         return ReferenceEquals(a, b);
     }
 
+    /// <summary>The opposite of <see cref="operator ==(EngineObject?, EngineObject?)"/>.</summary>
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
+    /// <summary>True for a live object; false for null or a destroyed one.</summary>
     public static implicit operator bool(EngineObject? o) => o is not null && !o.IsDestroyed;
 
     public override bool Equals(object? obj) => ReferenceEquals(this, obj);

@@ -6,7 +6,7 @@ namespace Vantrip.Engine.Core;
 /// A scene object: name, tag, layer, active flag, a transform and an ordered list of components.
 /// Created as a root of the active scene (or, inside a build, of the scene being built).
 /// </summary>
-public sealed class GameObject : EngineObject
+public sealed partial class GameObject : EngineObject
 {
     private readonly List<Component> _components = new(4);
     private string _name;
@@ -39,8 +39,10 @@ public sealed class GameObject : EngineObject
     /// <summary>The tag; "Untagged" unless set.</summary>
     public string tag { get; set; } = "Untagged";
 
+    /// <summary>The object's layer, 0..31: physics layer rules and query masks read it.</summary>
     public int layer { get; set; }
 
+    /// <summary>The object's placement; every object has one, from its creation to its destroy.</summary>
     public Transform transform { get; }
 
     /// <summary>The scene that holds this object's root.</summary>
@@ -55,6 +57,7 @@ public sealed class GameObject : EngineObject
     /// <summary>The components in the order they were added (the transform first).</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>True when the tag is exactly <paramref name="t"/> (case matters).</summary>
     public bool CompareTag(string t) => string.Equals(tag, t, StringComparison.Ordinal);
 
     /// <summary>
@@ -68,25 +71,39 @@ public sealed class GameObject : EngineObject
         RefreshActiveInHierarchy();
     }
 
+    /// <summary>True from the start of this object's destroy (or an ancestor's) until it is destroyed.</summary>
+    internal bool Destroying { get; set; }
+
     internal void RefreshActiveInHierarchy()
     {
         Transform? p = transform.parent;
         bool now = _activeSelf && (p is null || p.gameObject.activeInHierarchy) && !IsDestroyed;
         if (now == activeInHierarchy) return;
         activeInHierarchy = now;
-        for (int i = 0; i < _components.Count; i++)
-            if (_components[i] is Behaviour b) b.RefreshState();
-        for (int i = 0; i < transform.childCount; i++)
-            transform.GetChild(i).gameObject.RefreshActiveInHierarchy();
-    }
-
-    /// <summary>Turns the subtree off for a destroy: behaviours marked destroying get OnDisable, parents first.</summary>
-    internal void RefreshActiveInHierarchyForDestroy()
-    {
-        for (int i = 0; i < _components.Count; i++)
-            if (_components[i] is Behaviour b) b.RefreshState();
-        for (int i = 0; i < transform.childCount; i++)
-            transform.GetChild(i).gameObject.RefreshActiveInHierarchyForDestroy();
+        // OnEnable and OnDisable run inside this walk and may add, destroy or move components and children;
+        // walking copies means none of those that were here when the flag flipped is skipped.
+        GameRuntime runtime = Runtime;
+        List<Component> components = runtime.ComponentLists.Rent();
+        try
+        {
+            components.AddRange(_components);
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Behaviour b) b.RefreshState();
+        }
+        finally
+        {
+            runtime.ComponentLists.Return(components);
+        }
+        List<Transform> children = runtime.TransformLists.Rent();
+        try
+        {
+            children.AddRange(transform.Children);
+            for (int i = 0; i < children.Count; i++) children[i].gameObject.RefreshActiveInHierarchy();
+        }
+        finally
+        {
+            runtime.TransformLists.Return(children);
+        }
     }
 
     internal void MarkDestroyed()
@@ -112,128 +129,4 @@ public sealed class GameObject : EngineObject
         scene = target;
         for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.SetSceneRecursive(target);
     }
-
-    internal void RemoveComponent(Component c) => _components.Remove(c);
-
-    /// <summary>Adds a component. Outside a build it is woken at once when the object is active.</summary>
-    public T AddComponent<T>() where T : Component, new()
-    {
-        var c = new T();
-        Attach(c);
-        return c;
-    }
-
-    /// <summary>Adds a component of a runtime type (which needs a public parameterless constructor).</summary>
-    public Component AddComponent(Type type)
-    {
-        if (!typeof(Component).IsAssignableFrom(type) || type == typeof(Transform))
-            throw new ArgumentException($"{type.Name} is not a component that can be added", nameof(type));
-        var c = (Component)(Activator.CreateInstance(type)
-            ?? throw new ArgumentException($"{type.Name} cannot be created", nameof(type)));
-        Attach(c);
-        return c;
-    }
-
-    private void Attach(Component c)
-    {
-        if (IsDestroyed) throw new InvalidOperationException($"cannot add {c.GetType().Name} to destroyed object {_name}");
-        c.Bind(this);
-        _components.Add(c);
-        if (c is Behaviour b) Runtime.Builds.OnBehaviourAdded(b);
-    }
-
-    /// <summary>The first component of type T (classes or interfaces), or null.</summary>
-    public T? GetComponent<T>() where T : class
-    {
-        for (int i = 0; i < _components.Count; i++)
-            if (_components[i] is T t && !_components[i].IsDestroyed) return t;
-        return null;
-    }
-
-    public bool TryGetComponent<T>(out T? component) where T : class
-    {
-        component = GetComponent<T>();
-        return component is not null;
-    }
-
-    /// <summary>Every component of type T on this object.</summary>
-    public T[] GetComponents<T>() where T : class
-    {
-        var list = new List<T>();
-        GetComponents(list);
-        return list.ToArray();
-    }
-
-    /// <summary>Appends this object's components of type T to a list the caller reuses.</summary>
-    public void GetComponents<T>(List<T> results) where T : class
-    {
-        for (int i = 0; i < _components.Count; i++)
-            if (_components[i] is T t && !_components[i].IsDestroyed) results.Add(t);
-    }
-
-    /// <summary>First T on this object or a descendant (depth first); inactive objects only when asked.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !activeInHierarchy) return null;
-        T? own = GetComponent<T>();
-        if (own is not null) return own;
-        for (int i = 0; i < transform.childCount; i++)
-        {
-            T? found = transform.GetChild(i).gameObject.GetComponentInChildren<T>(includeInactive);
-            if (found is not null) return found;
-        }
-        return null;
-    }
-
-    /// <summary>Every T on this object and its descendants, depth first.</summary>
-    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
-    {
-        var list = new List<T>();
-        GetComponentsInChildren(includeInactive, list);
-        return list.ToArray();
-    }
-
-    /// <summary>Appends every T on this object and its descendants to a reused list.</summary>
-    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
-    {
-        if (!includeInactive && !activeInHierarchy) return;
-        GetComponents(results);
-        for (int i = 0; i < transform.childCount; i++)
-            transform.GetChild(i).gameObject.GetComponentsInChildren(includeInactive, results);
-    }
-
-    /// <summary>First T on this object or an ancestor.</summary>
-    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
-    {
-        for (Transform? t = transform; t is not null; t = t.parent)
-        {
-            if (!includeInactive && !t.gameObject.activeInHierarchy) continue;
-            T? c = t.gameObject.GetComponent<T>();
-            if (c is not null) return c;
-        }
-        return null;
-    }
-
-    /// <summary>Every T on this object and its ancestors, nearest first.</summary>
-    public T[] GetComponentsInParent<T>(bool includeInactive = false) where T : class
-    {
-        var list = new List<T>();
-        for (Transform? t = transform; t is not null; t = t.parent)
-            if (includeInactive || t.gameObject.activeInHierarchy) t.gameObject.GetComponents(list);
-        return list.ToArray();
-    }
-
-    /// <summary>
-    /// An active object by name across the loaded scenes; a name with '/' is a path from a root object.
-    /// </summary>
-    public static GameObject? Find(string name) => GameRuntime.Current.Scenes.FindByName(name);
-
-    /// <summary>The first active object carrying the tag, or null.</summary>
-    public static GameObject? FindWithTag(string tag) => GameRuntime.Current.Scenes.FindByTag(tag);
-
-    /// <summary>The first active object carrying the tag, or null.</summary>
-    public static GameObject? FindGameObjectWithTag(string tag) => FindWithTag(tag);
-
-    /// <summary>Every active object carrying the tag.</summary>
-    public static GameObject[] FindGameObjectsWithTag(string tag) => GameRuntime.Current.Scenes.FindAllByTag(tag);
 }

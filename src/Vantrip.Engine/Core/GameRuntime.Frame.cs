@@ -17,21 +17,28 @@ public sealed partial class GameRuntime
 
         Scenes.ProcessOperations();
         Apply();
-        for (int i = 0; i < _systems.Count; i++) _systems[i].OnFrameStart();
+        RunSystems(static s => s.OnFrameStart());
         Apply();
         Behaviours.RunStarts();
         Apply();
 
         while (Time.TryBeginFixedStep())
         {
-            Behaviours.RunStarts();
-            Behaviours.RunFixedUpdate();
-            Apply();
-            for (int i = 0; i < _systems.Count; i++) _systems[i].OnFixedStep();
-            Apply();
-            Routines.ResumeFixed();
-            Apply();
-            Time.EndFixedStep();
+            try
+            {
+                Behaviours.RunStarts();
+                Behaviours.RunFixedUpdate();
+                Apply();
+                RunSystems(static s => s.OnFixedStep());
+                Apply();
+                Routines.ResumeFixed();
+                Apply();
+            }
+            finally
+            {
+                // An error inside the step must not leave the clock reading the step's times afterwards.
+                Time.EndFixedStep();
+            }
         }
 
         Behaviours.RunStarts();
@@ -40,11 +47,11 @@ public sealed partial class GameRuntime
         Apply();
         Routines.ResumeFrame();
         Apply();
-        for (int i = 0; i < _systems.Count; i++) _systems[i].OnAfterUpdate();
+        RunSystems(static s => s.OnAfterUpdate());
         Apply();
         Behaviours.RunLateUpdate();
         Apply();
-        for (int i = 0; i < _systems.Count; i++) _systems[i].OnLateUpdate();
+        RunSystems(static s => s.OnLateUpdate());
         Destroyer.QueueDue();
         Apply();
 
@@ -52,7 +59,7 @@ public sealed partial class GameRuntime
 
         Routines.ResumeEndOfFrame();
         Apply();
-        for (int i = 0; i < _systems.Count; i++) _systems[i].OnFrameEnd();
+        RunSystems(static s => s.OnFrameEnd());
         Apply();
     }
 
@@ -62,30 +69,52 @@ public sealed partial class GameRuntime
         for (int i = 0; i < frames; i++) Tick(1f / 60f);
     }
 
-    /// <summary>The app went to the background (true) or came back (false).</summary>
+    /// <summary>
+    /// The app went to the background (true) or came back (false); behaviours that are on get OnApplicationPause
+    /// at once, between frames. Structure changes they make apply before this returns.
+    /// </summary>
     public void SendApplicationPause(bool paused)
     {
         using EnterScope scope = Enter();
         IsPaused = paused;
+        Apply(); // behaviours switched on since the last frame are on too
         Behaviours.SendPause(paused);
         Apply();
     }
 
+    /// <summary>The window lost (false) or got back (true) the focus; behaviours that are on get OnApplicationFocus.</summary>
     public void SendApplicationFocus(bool focused)
     {
         using EnterScope scope = Enter();
         IsFocused = focused;
+        Apply();
         Behaviours.SendFocus(focused);
         Apply();
     }
 
-    /// <summary>The app is closing: every behaviour that is on gets OnApplicationQuit; the store is saved.</summary>
+    /// <summary>
+    /// The app is closing: every behaviour that is on gets OnApplicationQuit; then the store is saved, even when
+    /// a quit call threw (the error goes on afterwards).
+    /// </summary>
     public void SendApplicationQuit()
     {
         using EnterScope scope = Enter();
-        Behaviours.SendQuit();
-        Apply();
-        Prefs.Save();
+        try
+        {
+            Apply();
+            Behaviours.SendQuit();
+            Apply();
+        }
+        finally
+        {
+            Prefs.Save();
+        }
+    }
+
+    private void RunSystems(Action<EngineSystem> hook)
+    {
+        EngineSystem[] systems = _systems;
+        for (int i = 0; i < systems.Length; i++) hook(systems[i]);
     }
 
     private void Apply()

@@ -19,9 +19,18 @@ public sealed partial class GameRuntime : IDisposable
 {
     [ThreadStatic] private static GameRuntime? t_current;
 
-    private readonly List<EngineSystem> _systems = new();
     private readonly Dictionary<Type, EngineSystem> _systemsByType = new();
 
+    // The systems in tick order. A system that joins gets a new array, so a hook loop already under way (a
+    // contact call that makes the game's first tween) keeps walking the array it started with: no system runs
+    // twice or is skipped, and the new one first runs at the next hook.
+    private EngineSystem[] _systems = [];
+
+    /// <summary>
+    /// Makes a game: loads the preference store from the data folder (if any), opens the log, seeds the random
+    /// source. No scene is loaded and no frame has run yet. The first game made on a thread becomes its
+    /// <see cref="Current"/> game until it is disposed.
+    /// </summary>
     public GameRuntime(GameRuntimeOptions? options = null)
     {
         Options = options ?? new GameRuntimeOptions();
@@ -52,33 +61,64 @@ public sealed partial class GameRuntime : IDisposable
     /// <summary>The game of the calling thread, or null.</summary>
     public static GameRuntime? CurrentOrNull => t_current;
 
+    /// <summary>How this game was set up.</summary>
     public GameRuntimeOptions Options { get; }
+
+    /// <summary>The folder of the preference store, log and saves; null for a game kept in memory (tests).</summary>
     public string? DataFolder { get; }
+
+    /// <summary>The developer log (<c>Debug.Log</c>); safe to use from any thread.</summary>
     public GameLog Log { get; }
+
+    /// <summary>The preference store (<c>PlayerPrefs</c>), loaded when the game was made, saved on quit.</summary>
     public PreferenceStore Prefs { get; }
+
+    /// <summary>The seeded random numbers (<c>Random</c>); the same seed gives the same run.</summary>
     public RandomSource Random { get; }
+
+    /// <summary>The pointer as snapshotted at the start of the current frame (<c>Input</c>).</summary>
     public PointerState Input { get; }
+
+    /// <summary>Where the pointer comes from; read once at the start of each frame. May be swapped between frames.</summary>
     public IPointerSource PointerSource { get; set; }
+
+    /// <summary>The assets by resource path (<c>Resources.Load</c>).</summary>
     public ResourceRegistry Resources { get; }
+
+    /// <summary>The clock (<c>Time</c>): advanced by <see cref="Tick"/>, never by the wall clock.</summary>
     public Clock Time { get; }
+
+    /// <summary>The registered and loaded scenes (<c>SceneManager</c>); loads apply at the start of a frame.</summary>
     public SceneSystem Scenes { get; }
+
+    /// <summary>The step routines of every behaviour (<c>StartCoroutine</c>).</summary>
     public RoutineScheduler Routines { get; }
     internal BuildScope Builds { get; }
     internal BehaviourLoop Behaviours { get; }
     internal Destroyer Destroyer { get; }
+    internal ListPool<Component> ComponentLists { get; } = new();
+    internal ListPool<Transform> TransformLists { get; } = new();
+    internal ListPool<GameObject> ObjectLists { get; } = new();
 
     /// <summary>The frame rate the game asks for; the host paces its window by it (headless runs ignore it).</summary>
     public int TargetFrameRate { get; set; } = -1;
 
+    /// <summary>The drawing area in pixels (<c>Screen.width</c>); the host keeps it up to date with the window.</summary>
     public int ScreenWidth { get; set; }
+
+    /// <summary>The drawing area in pixels (<c>Screen.height</c>).</summary>
     public int ScreenHeight { get; set; }
 
+    /// <summary>False between <see cref="SendApplicationFocus"/>(false) and (true).</summary>
     public bool IsFocused { get; private set; } = true;
+
+    /// <summary>True between <see cref="SendApplicationPause"/>(true) and (false).</summary>
     public bool IsPaused { get; private set; }
 
     /// <summary>Set by <c>Application.Quit</c>; the host stops after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Asks the host to stop after the current frame (it then sends <see cref="SendApplicationQuit"/>).</summary>
     public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Makes this the calling thread's current game until the returned scope is disposed.</summary>
@@ -92,6 +132,7 @@ public sealed partial class GameRuntime : IDisposable
     /// <summary>Restores the previously current game.</summary>
     public readonly struct EnterScope(GameRuntime? previous) : IDisposable
     {
+        /// <summary>Makes the game that was current before <see cref="Enter"/> current again.</summary>
         public void Dispose() => t_current = previous;
     }
 
@@ -118,9 +159,13 @@ public sealed partial class GameRuntime : IDisposable
         if (_systemsByType.TryGetValue(typeof(T), out EngineSystem? s)) return (T)s;
         var made = new T { Runtime = this };
         _systemsByType.Add(typeof(T), made);
-        int at = _systems.Count;
+        int at = _systems.Length;
         while (at > 0 && _systems[at - 1].Order > made.Order) at--;
-        _systems.Insert(at, made);
+        var grown = new EngineSystem[_systems.Length + 1];
+        Array.Copy(_systems, grown, at);
+        grown[at] = made;
+        Array.Copy(_systems, at, grown, at + 1, _systems.Length - at);
+        _systems = grown;
         made.OnAttached();
         return made;
     }
@@ -129,6 +174,10 @@ public sealed partial class GameRuntime : IDisposable
     public T? FindSystem<T>() where T : EngineSystem =>
         _systemsByType.TryGetValue(typeof(T), out EngineSystem? s) ? (T)s : null;
 
+    /// <summary>
+    /// Closes the log file and stops being the thread's current game. Does not save the preference store:
+    /// <see cref="SendApplicationQuit"/> does.
+    /// </summary>
     public void Dispose()
     {
         Log.Dispose();

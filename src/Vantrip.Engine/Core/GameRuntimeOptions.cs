@@ -23,7 +23,9 @@ public sealed class GameRuntimeOptions
     /// <summary>Where the primary pointer comes from; a still, released pointer when null.</summary>
     public IPointerSource? Pointer { get; init; }
 
+    /// <summary>The screen size the game starts with, in pixels (540 × 960, a portrait phone, unless set).</summary>
     public int ScreenWidth { get; init; } = 540;
 
+    /// <inheritdoc cref="ScreenWidth"/>
     public int ScreenHeight { get; init; } = 960;
 }

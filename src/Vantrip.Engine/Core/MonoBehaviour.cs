@@ -99,5 +99,6 @@ public abstract partial class MonoBehaviour : Behaviour
     /// <summary>Stops the routine that runs this iterator, if any.</summary>
     public void StopCoroutine(IEnumerator routine) => Runtime.Routines.Stop(this, routine);
 
+    /// <summary>Stops every routine this behaviour owns, at once (switching it off does the same).</summary>
     public void StopAllCoroutines() => Runtime.Routines.StopAll(this);
 }

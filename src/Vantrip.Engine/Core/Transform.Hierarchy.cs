@@ -6,11 +6,20 @@ public sealed partial class Transform
 {
     /// <summary>
     /// Moves this object under a new parent (null = a root of its scene), keeping its world placement when
-    /// <paramref name="worldPositionStays"/> is true. Active states of the subtree are refreshed at once.
+    /// <paramref name="worldPositionStays"/> is true. Active states of the subtree are refreshed at once
+    /// (OnEnable/OnDisable run before this returns).
     /// </summary>
+    /// <exception cref="InvalidOperationException">The new parent is this object or below it, or either side is
+    /// destroyed or being destroyed.</exception>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (ReferenceEquals(newParent, _parent)) return;
+        // An object that is being destroyed keeps its place until it is gone: a child moved out of it would be
+        // destroyed where it now stands, and one moved into it would be left behind in a dead tree.
+        if (gameObject.Destroying || IsDestroyed)
+            throw new InvalidOperationException($"cannot move {name}: it is destroyed or being destroyed");
+        if (newParent is not null && (newParent.gameObject.Destroying || newParent.IsDestroyed))
+            throw new InvalidOperationException($"cannot put {name} under {newParent.name}: it is destroyed or being destroyed");
         for (Transform? t = newParent; t is not null; t = t._parent)
             if (ReferenceEquals(t, this)) throw new InvalidOperationException($"cannot parent {name} under its own child");
 
@@ -88,6 +97,7 @@ public sealed partial class Transform
         return current;
     }
 
+    /// <summary>True when <paramref name="other"/> is this transform or one above it.</summary>
     public bool IsChildOf(Transform other)
     {
         for (Transform? t = this; t is not null; t = t._parent)
@@ -95,9 +105,11 @@ public sealed partial class Transform
         return false;
     }
 
+    /// <summary>Place among the parent's children (or among the scene's roots for a root), from 0.</summary>
     public int GetSiblingIndex() =>
         _parent is null ? gameObject.scene.RootIndexOf(gameObject) : _parent._children.IndexOf(this);
 
+    /// <summary>Moves this transform to a place among its siblings (clamped to the list); order is drawing and search order.</summary>
     public void SetSiblingIndex(int index)
     {
         if (_parent is null)
@@ -109,8 +121,10 @@ public sealed partial class Transform
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
     }
 
+    /// <summary>Moves this transform to the front of its siblings.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
+    /// <summary>Moves this transform to the end of its siblings.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>Makes every child a root object of the scene, keeping world placement.</summary>

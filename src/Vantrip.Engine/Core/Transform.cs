@@ -25,12 +25,14 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
     /// <summary>Bumped on every change of this transform or one above it; renderers use it to skip work.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The transform above this one, or null for a root. Setting it keeps the world placement (see <see cref="SetParent"/>).</summary>
     public Transform? parent
     {
         get => _parent;
         set => SetParent(value, true);
     }
 
+    /// <summary>The topmost transform above this one (this one for a root).</summary>
     public Transform root
     {
         get
@@ -41,40 +43,53 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
         }
     }
 
+    /// <summary>Number of direct children.</summary>
     public int childCount => _children.Count;
 
+    /// <summary>The direct child at <paramref name="index"/>, in sibling order.</summary>
     public Transform GetChild(int index) => _children[index];
 
+    internal List<Transform> Children => _children;
+
+    /// <summary>Walks the direct children in sibling order (<c>foreach (Transform child in transform)</c>), without allocating.</summary>
     public List<Transform>.Enumerator GetEnumerator() => _children.GetEnumerator();
 
     IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => _children.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => _children.GetEnumerator();
 
+    // Setting any value below takes effect at once: world values of this transform and everything under it
+    // are worked out again the next time they are read, and physics sees the change at its next step.
+
+    /// <summary>Position relative to the parent (the world position for a root).</summary>
     public Vector3 localPosition
     {
         get => _localPosition;
         set { _localPosition = value; MarkDirty(); }
     }
 
+    /// <summary>Rotation relative to the parent; kept normalised.</summary>
     public Quaternion localRotation
     {
         get => _localRotation;
         set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
     }
 
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 localScale
     {
         get => _localScale;
         set { _localScale = value; MarkDirty(); }
     }
 
+    /// <summary>World position; setting it works out the local position under the current parent.</summary>
     public Vector3 position
     {
         get { Refresh(); return _worldPosition; }
         set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
+    /// <summary>World rotation; setting it works out the local rotation under the current parent.</summary>
     public Quaternion rotation
     {
         get { Refresh(); return _worldRotation; }
@@ -103,14 +118,17 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
         set => rotation = QuaternionEx.Euler(value);
     }
 
+    /// <summary>The world direction of local +Z; setting it turns the object to face that way, up kept near world up.</summary>
     public Vector3 forward
     {
         get => Vector3.Transform(Vector3.UnitZ, rotation);
         set => rotation = QuaternionEx.LookRotation(value, Vector3.UnitY);
     }
 
+    /// <summary>The world direction of local +X.</summary>
     public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
 
+    /// <summary>The world direction of local +Y.</summary>
     public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
 
     /// <summary>Matrix from this object's space to world space (row vectors: v * M).</summary>
@@ -124,12 +142,14 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
         }
     }
 
+    /// <summary>Sets the world position and rotation together.</summary>
     public void SetPositionAndRotation(Vector3 p, Quaternion r)
     {
         position = p;
         rotation = r;
     }
 
+    /// <summary>Sets the local position and rotation together.</summary>
     public void SetLocalPositionAndRotation(Vector3 p, Quaternion r)
     {
         _localPosition = p;
@@ -137,12 +157,14 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
         MarkDirty();
     }
 
+    /// <summary>A point from this object's space into world space (scale, then rotation, then position).</summary>
     public Vector3 TransformPoint(Vector3 p)
     {
         Refresh();
         return _worldPosition + Vector3.Transform(p * _worldScale, _worldRotation);
     }
 
+    /// <summary>A world point into this object's space; a zero scale axis gives 0 on that axis.</summary>
     public Vector3 InverseTransformPoint(Vector3 p)
     {
         Refresh();
@@ -150,8 +172,10 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
         return new Vector3(Div(local.X, _worldScale.X), Div(local.Y, _worldScale.Y), Div(local.Z, _worldScale.Z));
     }
 
+    /// <summary>A direction from this object's axes into world axes (rotation only, no scale).</summary>
     public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, rotation);
 
+    /// <summary>A world direction into this object's axes (rotation only, no scale).</summary>
     public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(rotation));
 
     /// <summary>Moves by a vector in world or own axes (own axes by default).</summary>
@@ -166,6 +190,7 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
         else rotation = q * rotation;
     }
 
+    /// <inheritdoc cref="Rotate(Vector3, Space)"/>
     public void Rotate(float x, float y, float z, Space space = Space.Self) => Rotate(new Vector3(x, y, z), space);
 
     /// <summary>Turns about an axis by degrees (own axes by default).</summary>
@@ -179,12 +204,14 @@ public sealed partial class Transform : Component, IEnumerable<Transform>
     /// <summary>Points +Z at a world point, keeping up near world up.</summary>
     public void LookAt(Vector3 worldPoint) => LookAt(worldPoint, Vector3.UnitY);
 
+    /// <summary>Points +Z at a world point, keeping up as near <paramref name="worldUp"/> as it can; nothing for the object's own position.</summary>
     public void LookAt(Vector3 worldPoint, Vector3 worldUp)
     {
         Vector3 dir = worldPoint - position;
         if (dir.LengthSquared() > 1e-12f) rotation = QuaternionEx.LookRotation(dir, worldUp);
     }
 
+    /// <summary>Points +Z at another transform's world position.</summary>
     public void LookAt(Transform target) => LookAt(target.position);
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;

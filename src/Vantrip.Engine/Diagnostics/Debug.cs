@@ -21,12 +21,16 @@ public static class Debug
         }
     }
 
+    /// <summary>Records a developer message (dropped while <see cref="logEnabled"/> is false).</summary>
     public static void Log(object? message) => Write(LogLevel.Normal, Text(message));
 
+    /// <summary>Records a warning (dropped while <see cref="logEnabled"/> is false).</summary>
     public static void LogWarning(object? message) => Write(LogLevel.Warning, Text(message));
 
+    /// <summary>Records an error; always kept.</summary>
     public static void LogError(object? message) => Write(LogLevel.Error, Text(message));
 
+    /// <summary>Records an exception with its stack at error level; always kept.</summary>
     public static void LogException(Exception exception)
     {
         ArgumentNullException.ThrowIfNull(exception);

@@ -50,6 +50,7 @@ public sealed class GameLog : IDisposable
     /// <summary>The log file, or null when lines are not written to a file.</summary>
     public string? FilePath { get; }
 
+    /// <summary>True when each line is also written to the console (errors to stderr).</summary>
     public bool EchoToConsole { get; }
 
     /// <summary>
@@ -83,10 +84,13 @@ public sealed class GameLog : IDisposable
         }
     }
 
+    /// <summary>Records a developer message; see <see cref="Write"/>.</summary>
     public void Log(string message) => Write(LogLevel.Normal, message);
 
+    /// <summary>Records a warning; see <see cref="Write"/>.</summary>
     public void LogWarning(string message) => Write(LogLevel.Warning, message);
 
+    /// <summary>Records an error; see <see cref="Write"/>.</summary>
     public void LogError(string message) => Write(LogLevel.Error, message);
 
     /// <summary>Records the exception (type, message and stack) at error level.</summary>

@@ -9,12 +9,14 @@ public sealed class BoxCollider : Collider
     private Vector3 _center;
     private Vector3 _size = Vector3.One;
 
+    /// <summary>The box's middle in the object's space; the world sees a change at the next step.</summary>
     public Vector3 center
     {
         get => _center;
         set { _center = value; ShapeChanged(); }
     }
 
+    /// <summary>Edge lengths in the object's space (scaled by the transform).</summary>
     public Vector3 size
     {
         get => _size;

@@ -6,15 +6,20 @@ namespace Vantrip.Engine.Physics;
 /// A uniform grid over the floor plane (X and Z) that lists which colliders lie in each cell, so a query only
 /// looks at its neighbourhood. Heights are not split: the game's worlds are flat, and a falling body stays in
 /// its column instead of visiting new cells. A collider keeps its cells until its box leaves them; colliders
-/// that would cover too many cells are kept on a short list that every query checks.
+/// that would cover too many cells are kept on a short list that every query checks. Each cell is a chain of
+/// entries in one shared pool, so moving bodies reuse the same entries and a steady world allocates nothing.
 /// </summary>
 internal sealed class BroadPhaseGrid
 {
     private const int MaxCellsPerEntry = 4096;
     private const float Limit = 1e7f;
 
-    private readonly Dictionary<long, List<int>> _cells = new(1024);
+    private readonly Dictionary<long, int> _heads = new(1024);
     private readonly List<int> _oversized = new(8);
+    private int[] _slot = new int[1024];
+    private int[] _next = new int[1024];
+    private int _free = -1;
+    private int _used;
     private float _inv;
 
     public BroadPhaseGrid(float cellSize) => CellSize = cellSize;
@@ -52,12 +57,9 @@ internal sealed class BroadPhaseGrid
             for (int z = z0; z <= z1; z++)
             {
                 long key = Key(x, z);
-                if (!_cells.TryGetValue(key, out List<int>? list))
-                {
-                    list = new List<int>(4);
-                    _cells.Add(key, list);
-                }
-                list.Add(c.Slot);
+                int node = NewNode(c.Slot);
+                _next[node] = _heads.TryGetValue(key, out int head) ? head : -1;
+                _heads[key] = node;
             }
         }
     }
@@ -72,8 +74,26 @@ internal sealed class BroadPhaseGrid
             return;
         }
         for (int x = c.CellX0; x <= c.CellX1; x++)
+        {
             for (int z = c.CellZ0; z <= c.CellZ1; z++)
-                if (_cells.TryGetValue(Key(x, z), out List<int>? list)) list.Remove(c.Slot);
+            {
+                long key = Key(x, z);
+                if (!_heads.TryGetValue(key, out int node)) continue;
+                int prev = -1;
+                while (node >= 0 && _slot[node] != c.Slot)
+                {
+                    prev = node;
+                    node = _next[node];
+                }
+                if (node < 0) continue;
+                int after = _next[node];
+                if (prev >= 0) _next[prev] = after;
+                else if (after >= 0) _heads[key] = after;
+                else _heads.Remove(key);
+                _next[node] = _free;
+                _free = node;
+            }
+        }
     }
 
     /// <summary>
@@ -84,15 +104,14 @@ internal sealed class BroadPhaseGrid
     {
         Range(min, max, out int x0, out int z0, out int x1, out int z1);
         for (int i = 0; i < _oversized.Count; i++) Take(_oversized[i], results, stamps, stamp);
-        if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > (long)_cells.Count * 4)
+        if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > (long)_heads.Count * 4)
         {
             // A query wider than the populated grid: walking the cells that exist is cheaper.
-            foreach (KeyValuePair<long, List<int>> kv in _cells)
+            foreach (KeyValuePair<long, int> kv in _heads)
             {
                 int cx = (int)(kv.Key >> 32), cz = (int)(kv.Key & 0xffffffff);
                 if (cx < x0 || cx > x1 || cz < z0 || cz > z1) continue;
-                List<int> list = kv.Value;
-                for (int i = 0; i < list.Count; i++) Take(list[i], results, stamps, stamp);
+                for (int n = kv.Value; n >= 0; n = _next[n]) Take(_slot[n], results, stamps, stamp);
             }
             return;
         }
@@ -100,10 +119,31 @@ internal sealed class BroadPhaseGrid
         {
             for (int z = z0; z <= z1; z++)
             {
-                if (!_cells.TryGetValue(Key(x, z), out List<int>? list)) continue;
-                for (int i = 0; i < list.Count; i++) Take(list[i], results, stamps, stamp);
+                if (!_heads.TryGetValue(Key(x, z), out int n)) continue;
+                for (; n >= 0; n = _next[n]) Take(_slot[n], results, stamps, stamp);
             }
         }
+    }
+
+    private int NewNode(int slot)
+    {
+        int node;
+        if (_free >= 0)
+        {
+            node = _free;
+            _free = _next[node];
+        }
+        else
+        {
+            if (_used == _slot.Length)
+            {
+                Array.Resize(ref _slot, _used * 2);
+                Array.Resize(ref _next, _used * 2);
+            }
+            node = _used++;
+        }
+        _slot[node] = slot;
+        return node;
     }
 
     private static void Take(int slot, List<int> results, int[] stamps, int stamp)

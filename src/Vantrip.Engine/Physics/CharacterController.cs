@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantrip.Engine.Core;
 
 namespace Vantrip.Engine.Physics;
 
@@ -8,32 +7,8 @@ namespace Vantrip.Engine.Physics;
 /// slides along what it meets. The controller pushes nothing and is pushed by nothing; triggers it walks into
 /// report as usual in the next physics step. Its axis stays vertical whatever the object's rotation.
 /// </summary>
-public sealed class CharacterController : Collider
+public sealed class CharacterController : CapsuleShapedCollider
 {
-    private Vector3 _center;
-    private float _radius = 0.5f;
-    private float _height = 2f;
-
-    /// <summary>The capsule's centre in the object's space.</summary>
-    public Vector3 center
-    {
-        get => _center;
-        set { _center = value; ShapeChanged(); }
-    }
-
-    public float radius
-    {
-        get => _radius;
-        set { _radius = MathF.Max(0f, value); ShapeChanged(); }
-    }
-
-    /// <summary>Tip-to-tip height of the capsule.</summary>
-    public float height
-    {
-        get => _height;
-        set { _height = MathF.Max(0f, value); ShapeChanged(); }
-    }
-
     /// <summary>Steepest ground, in degrees, the controller treats as floor; steeper faces act as walls. 45 unless set.</summary>
     public float slopeLimit { get; set; } = 45f;
 
@@ -63,13 +38,7 @@ public sealed class CharacterController : Collider
         velocity = v;
     }
 
-    internal override void ComputeShape(out WorldShape shape)
-    {
-        Transform t = transform;
-        Vector3 s = t.lossyScale;
-        float r = _radius * MaxAbs(s.X, s.Z);
-        float half = MathF.Max(0f, _height * MathF.Abs(s.Y) * 0.5f - r);
-        Vector3 c = t.TransformPoint(_center);
-        shape = WorldShape.Segment(c - Vector3.UnitY * half, c + Vector3.UnitY * half, r);
-    }
+    private protected override int Axis => 1;
+
+    private protected override bool Upright => true;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantrip.Engine.Core;
+using Vantrip.Engine.Mathematics;
 
 namespace Vantrip.Engine.Physics;
 
@@ -76,6 +77,10 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>Casts a ray against this collider alone, whatever its layer or trigger flag.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance) =>
+        Raycast(ray.origin, ray.direction, out hitInfo, maxDistance);
+
+    /// <inheritdoc cref="Raycast(Ray, out RaycastHit, float)"/>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance)
     {
         hitInfo = default;

@@ -40,11 +40,13 @@ public sealed class Collision
     /// <summary>The push this side got from the contact during the step (zero on exit).</summary>
     public Vector3 impulse { get; private set; }
 
+    /// <summary>Always 1: the engine reports one contact point per pair.</summary>
     public int contactCount => 1;
 
     /// <summary>The contact points (one). The array is reused; copy what you keep.</summary>
     public ContactPoint[] contacts => _contacts;
 
+    /// <summary>The contact point at <paramref name="index"/> (only 0 exists).</summary>
     public ContactPoint GetContact(int index) =>
         index == 0 ? _contacts[0] : throw new ArgumentOutOfRangeException(nameof(index));
 

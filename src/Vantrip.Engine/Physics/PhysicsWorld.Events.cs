@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Vantrip.Engine.Core;
 
 namespace Vantrip.Engine.Physics;
@@ -82,20 +83,45 @@ public sealed partial class PhysicsWorld
 
     private void DispatchContacts()
     {
-        for (int k = 0; k < _previous.Count; k++)
+        ExceptionDispatchInfo? error = null;
+        try
         {
-            ContactPair p = _previous[k];
-            if (_currentIndex.ContainsKey(p.Key)) continue;
-            Send(p, ContactPhase.Exit);
+            // A pair that changed kind (a trigger switched to solid) ends as the old kind and begins as the new.
+            for (int k = 0; k < _previous.Count; k++)
+            {
+                ContactPair p = _previous[k];
+                if (_currentIndex.TryGetValue(p.Key, out int now) && _current[now].Trigger == p.Trigger) continue;
+                SendCatching(p, ContactPhase.Exit, ref error);
+            }
+            for (int k = 0; k < _current.Count; k++)
+            {
+                ContactPair p = _current[k];
+                bool stays = _previousIndex.TryGetValue(p.Key, out int before) && _previous[before].Trigger == p.Trigger;
+                SendCatching(p, stays ? ContactPhase.Stay : ContactPhase.Enter, ref error);
+            }
         }
-        for (int k = 0; k < _current.Count; k++)
+        finally
         {
-            ContactPair p = _current[k];
-            Send(p, _previousIndex.ContainsKey(p.Key) ? ContactPhase.Stay : ContactPhase.Enter);
+            // This step's pairs become the last step's even when a call threw, so the next step neither repeats
+            // this step's enters and exits nor loses the ones still to come.
+            (_previous, _current) = (_current, _previous);
+            (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
+            _collision.Clear();
         }
-        (_previous, _current) = (_current, _previous);
-        (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
-        _collision.Clear();
+        error?.Throw();
+    }
+
+    /// <summary>A contact call that throws does not keep the other pairs from theirs; the first error goes on.</summary>
+    private void SendCatching(in ContactPair p, ContactPhase phase, ref ExceptionDispatchInfo? error)
+    {
+        try
+        {
+            Send(p, phase);
+        }
+        catch (Exception ex)
+        {
+            error ??= ExceptionDispatchInfo.Capture(ex);
+        }
     }
 
     private void Send(in ContactPair p, ContactPhase phase)

@@ -131,6 +131,8 @@ public sealed partial class PhysicsWorld
                 Vector3 va = ia >= 0 ? _bv[ia] : Vector3.Zero, vb = ib >= 0 ? _bv[ib] : Vector3.Zero;
                 float vn = Vector3.Dot(va - vb, info.Normal);
                 if (info.Separation > margin + MathF.Max(0f, -vn * dt)) continue;
+                if (info.Separation > 0f) LookAhead(c, o, va, vb, dt, ref info, ref vn);
+                if (info.Separation > margin + MathF.Max(0f, -vn * dt)) continue;
                 _contacts.Add(new SolverContact
                 {
                     A = c,
@@ -147,6 +149,25 @@ public sealed partial class PhysicsWorld
                 });
             }
         }
+    }
+
+    /// <summary>
+    /// A gap about to close is judged where the shapes will be after this step, not where they are: a ball
+    /// rolling over the seam between two floor tiles sees the next tile's top, not its edge, and so is not
+    /// tripped. Only when the shapes would end up on opposite sides (a fast body through a thin floor) does
+    /// the present contact stand.
+    /// </summary>
+    private static void LookAhead(Collider a, Collider b, Vector3 va, Vector3 vb, float dt, ref ContactInfo info, ref float vn)
+    {
+        WorldShape sa = a.Shape, sb = b.Shape;
+        sa.Translate(va * dt);
+        sb.Translate(vb * dt);
+        ShapeMath.Contact(sa, sb, out ContactInfo ahead);
+        if (Vector3.Dot(ahead.Normal, info.Normal) < -0.5f) return;
+        vn = Vector3.Dot(va - vb, ahead.Normal);
+        info.Normal = ahead.Normal;
+        info.Separation = ahead.Separation - vn * dt;
+        info.Point = ahead.Point - vb * dt;
     }
 
     private void MoveBodies(float dt)

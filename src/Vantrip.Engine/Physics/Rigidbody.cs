@@ -53,6 +53,7 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Drag on the turning speed, as <see cref="drag"/>.</summary>
     public float angularDrag { get; set; } = 0.05f;
 
+    /// <summary>Whether gravity pulls a dynamic body; true unless set.</summary>
     public bool useGravity { get; set; } = true;
 
     /// <summary>
@@ -85,6 +86,7 @@ public sealed class Rigidbody : Behaviour
         set => transform.position = value;
     }
 
+    /// <summary>The body's world rotation (its transform's); setting it turns the body at once.</summary>
     public Quaternion rotation
     {
         get => transform.rotation;
@@ -114,6 +116,7 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
+    /// <inheritdoc cref="AddForce(Vector3, ForceMode)"/>
     public void AddForce(float x, float y, float z, ForceMode mode = ForceMode.Force) => AddForce(new Vector3(x, y, z), mode);
 
     /// <summary>The body's speed; <c>velocity.magnitude</c> in the common vocabulary.</summary>

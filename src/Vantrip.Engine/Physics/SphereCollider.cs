@@ -9,12 +9,14 @@ public sealed class SphereCollider : Collider
     private Vector3 _center;
     private float _radius = 0.5f;
 
+    /// <summary>The ball's middle in the object's space.</summary>
     public Vector3 center
     {
         get => _center;
         set { _center = value; ShapeChanged(); }
     }
 
+    /// <summary>Radius before scaling (0 or more).</summary>
     public float radius
     {
         get => _radius;

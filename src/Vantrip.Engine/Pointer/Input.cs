@@ -11,10 +11,16 @@ public static class Input
 {
     private static PointerState P => GameRuntime.Current.Input;
 
+    /// <inheritdoc cref="PointerState.GetMouseButton"/>
     public static bool GetMouseButton(int button) => P.GetMouseButton(button);
+    /// <inheritdoc cref="PointerState.GetMouseButtonDown"/>
     public static bool GetMouseButtonDown(int button) => P.GetMouseButtonDown(button);
+    /// <inheritdoc cref="PointerState.GetMouseButtonUp"/>
     public static bool GetMouseButtonUp(int button) => P.GetMouseButtonUp(button);
+    /// <inheritdoc cref="PointerState.mousePosition"/>
     public static Vector3 mousePosition => P.mousePosition;
+    /// <inheritdoc cref="PointerState.touchCount"/>
     public static int touchCount => P.touchCount;
+    /// <inheritdoc cref="PointerState.GetTouch"/>
     public static Touch GetTouch(int index) => P.GetTouch(index);
 }

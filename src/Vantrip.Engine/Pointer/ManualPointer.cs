@@ -28,5 +28,6 @@ public sealed class ManualPointer : IPointerSource
     /// <summary>Releases where the pointer is.</summary>
     public void Release() => IsDown = false;
 
+    /// <summary>What the pointer holds at this moment; the frame and time are not used.</summary>
     public PointerSample Sample(int frame, double unscaledTime) => new(Position, IsDown);
 }

@@ -22,6 +22,7 @@ public sealed class ScriptedPointer : IPointerSource
     private double _dragStart;
     private InputScriptEvent _drag;
 
+    /// <summary>Replays <paramref name="script"/> from its first line.</summary>
     public ScriptedPointer(InputScript script)
     {
         ArgumentNullException.ThrowIfNull(script);
@@ -37,6 +38,10 @@ public sealed class ScriptedPointer : IPointerSource
     /// <summary>True once every line has been played out (a final tap or drag released).</summary>
     public bool IsFinished => _next >= _events.Length && !_dragging && !_tapRelease;
 
+    /// <summary>
+    /// Plays the lines that are due by this frame number and time (see <see cref="InputScript"/> for the rules)
+    /// and gives the pointer that results. Call once per frame, with frames and times that do not go back.
+    /// </summary>
     public PointerSample Sample(int frame, double unscaledTime)
     {
         bool pressChanged = false;

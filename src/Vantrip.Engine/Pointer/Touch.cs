@@ -8,6 +8,7 @@ namespace Vantrip.Engine.Pointer;
 /// </summary>
 public readonly struct Touch
 {
+    /// <summary>A touch as the pointer state reports it for one frame.</summary>
     public Touch(int fingerId, Vector2 position, Vector2 deltaPosition, float deltaTime, TouchPhase phase, int tapCount)
     {
         this.fingerId = fingerId;
@@ -30,6 +31,7 @@ public readonly struct Touch
     /// <summary>Real seconds since the last frame.</summary>
     public float deltaTime { get; }
 
+    /// <summary>Where the touch is in its life this frame.</summary>
     public TouchPhase phase { get; }
 
     /// <summary>1 for every touch of the desktop pointer (quick repeated taps are not counted).</summary>

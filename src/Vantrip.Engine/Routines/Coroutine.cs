@@ -6,5 +6,6 @@ namespace Vantrip.Engine.Routines;
 /// </summary>
 public readonly record struct Coroutine(int Index, int Generation)
 {
+    /// <summary>True for the default handle (a routine that could not start).</summary>
     public bool IsEmpty => Generation == 0;
 }

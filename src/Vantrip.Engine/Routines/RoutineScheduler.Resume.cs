@@ -10,6 +10,7 @@ public sealed partial class RoutineScheduler
     internal WaitForSeconds RentSeconds(float seconds)
     {
         WaitForSeconds w = _secondsPool.Count > 0 ? _secondsPool.Pop() : new WaitForSeconds(0f) { Pooled = true };
+        w.InPool = false;
         w.seconds = seconds;
         return w;
     }
@@ -17,8 +18,22 @@ public sealed partial class RoutineScheduler
     internal WaitForSecondsRealtime RentRealtime(float seconds)
     {
         WaitForSecondsRealtime w = _realtimePool.Count > 0 ? _realtimePool.Pop() : new WaitForSecondsRealtime(0f) { Pooled = true };
+        w.InPool = false;
         w.seconds = seconds;
         return w;
+    }
+
+    // A pooled wait kept and yielded again must not go back twice: the pool would hand it out twice and grow.
+    private void Return(WaitForSeconds w)
+    {
+        w.InPool = true;
+        _secondsPool.Push(w);
+    }
+
+    private void Return(WaitForSecondsRealtime w)
+    {
+        w.InPool = true;
+        _realtimePool.Push(w);
     }
 
     /// <summary>Resumes routines waiting for a physics step.</summary>
@@ -34,12 +49,14 @@ public sealed partial class RoutineScheduler
         int frame = _runtime.Time.frameCount;
         double now = _runtime.Time.timeAsDouble + 1e-7;
         double real = _runtime.Time.unscaledTimeAsDouble + 1e-7;
+        int pass = ++_pass;
         int count = _active.Count;
         for (int i = 0; i < count; i++)
         {
             int idx = _active[i];
             ref Slot s = ref _slots[idx];
-            if (!s.Alive) continue;
+            // Resumed already in this pass: a routine it waited for ended earlier in the pass and woke it.
+            if (!s.Alive || s.Pass == pass) continue;
             bool ready = phase switch
             {
                 Kind.Fixed => s.Kind == Kind.Fixed,
@@ -65,7 +82,18 @@ public sealed partial class RoutineScheduler
             int generation = _slots[idx].Generation;
             IEnumerator it = _slots[idx].It!;
             _slots[idx].Kind = Kind.None;
-            bool more = it.MoveNext();
+            _slots[idx].Pass = _pass;
+            bool more;
+            try
+            {
+                more = it.MoveNext();
+            }
+            catch
+            {
+                // A routine that throws is over; whatever waited for it carries on, and the error goes on.
+                if (_slots[idx].Alive && _slots[idx].Generation == generation) Kill(idx, releaseWaiter: true);
+                throw;
+            }
             // The routine may have stopped itself or turned its owner off while it ran.
             if (!_slots[idx].Alive || _slots[idx].Generation != generation) return;
             if (!more)
@@ -89,11 +117,11 @@ public sealed partial class RoutineScheduler
                 return false;
             case WaitForSeconds w:
                 Set(idx, Kind.Seconds, t.timeAsDouble + w.seconds, next);
-                if (w.Pooled) _secondsPool.Push(w);
+                if (w.Pooled && !w.InPool) Return(w);
                 return false;
             case WaitForSecondsRealtime r:
                 Set(idx, Kind.Realtime, t.unscaledTimeAsDouble + r.seconds, next);
-                if (r.Pooled) _realtimePool.Push(r);
+                if (r.Pooled && !r.InPool) Return(r);
                 return false;
             case WaitForFixedUpdate:
                 Set(idx, Kind.Fixed, 0, next);

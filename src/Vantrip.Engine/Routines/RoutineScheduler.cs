@@ -7,7 +7,8 @@ namespace Vantrip.Engine.Routines;
 /// Runs the step routines of one game. Routines live in pooled slots behind {index, generation} handles. A routine
 /// runs at once up to its first wait when started; afterwards it is resumed at the frame point its wait names
 /// (see <see cref="Wait"/>), never twice in one pass. Every routine belongs to a behaviour and stops when that
-/// behaviour turns off or is destroyed.
+/// behaviour turns off or is destroyed. A routine that throws ends there and its error leaves the frame; a routine
+/// that waited for a stopped or failed one carries on in the next frame pass.
 /// </summary>
 public sealed partial class RoutineScheduler
 {
@@ -25,6 +26,7 @@ public sealed partial class RoutineScheduler
         public Coroutine WaitingOn;
         public Coroutine Waiter;
         public bool Alive;
+        public int Pass;
     }
 
     private readonly GameRuntime _runtime;
@@ -33,12 +35,14 @@ public sealed partial class RoutineScheduler
     private readonly List<int> _active = new(64);
     private int _nextUnused;
     private bool _needsCompact;
+    private int _pass;
 
     internal RoutineScheduler(GameRuntime runtime) => _runtime = runtime;
 
     /// <summary>Routines alive now.</summary>
     public int Count { get; private set; }
 
+    /// <summary>True while the routine behind the handle lives; false for a stale or empty handle.</summary>
     public bool IsRunning(Coroutine handle) =>
         handle.Generation != 0 && handle.Index < _nextUnused && _slots[handle.Index].Alive
         && _slots[handle.Index].Generation == handle.Generation;
@@ -57,6 +61,7 @@ public sealed partial class RoutineScheduler
         return handle;
     }
 
+    /// <summary>Stops the routine at once; a stale or empty handle does nothing. A routine waiting for it carries on.</summary>
     public void Stop(Coroutine handle)
     {
         if (!IsRunning(handle)) return;
@@ -77,14 +82,17 @@ public sealed partial class RoutineScheduler
         }
     }
 
-    /// <summary>Stops every routine of an owner (its turning off or destroy does this).</summary>
+    /// <summary>
+    /// Stops every routine of an owner (its turning off or destroy does this). A routine of another behaviour
+    /// that waits for one of them carries on, as it does when that routine is stopped by its handle.
+    /// </summary>
     public void StopAll(MonoBehaviour owner)
     {
         if (owner.RoutineCount == 0) return;
         for (int i = 0; i < _active.Count && owner.RoutineCount > 0; i++)
         {
             int idx = _active[i];
-            if (_slots[idx].Alive && ReferenceEquals(_slots[idx].Owner, owner)) Kill(idx, releaseWaiter: false);
+            if (_slots[idx].Alive && ReferenceEquals(_slots[idx].Owner, owner)) Kill(idx, releaseWaiter: true);
         }
     }
 

@@ -13,8 +13,10 @@ public static class Wait
     /// <summary>Next frame, after Update.</summary>
     public static object? NextFrame => null;
 
+    /// <summary>The next physics step, after its physics and contact calls (a shared wait).</summary>
     public static WaitForFixedUpdate FixedUpdate => WaitForFixedUpdate.Instance;
 
+    /// <summary>This frame's end, after drawing (a shared wait).</summary>
     public static WaitForEndOfFrame EndOfFrame => WaitForEndOfFrame.Instance;
 
     /// <summary>Seconds of game time, from a pool.</summary>
@@ -23,7 +25,9 @@ public static class Wait
     /// <summary>Seconds of real time, from a pool.</summary>
     public static WaitForSecondsRealtime Realtime(float seconds) => GameRuntime.Current.Routines.RentRealtime(seconds);
 
+    /// <summary>Until the condition holds, checked once per frame after Update (a new wait: keep it for loops).</summary>
     public static WaitUntil Until(Func<bool> predicate) => new(predicate);
 
+    /// <summary>While the condition holds, checked once per frame after Update (a new wait: keep it for loops).</summary>
     public static WaitWhile While(Func<bool> predicate) => new(predicate);
 }

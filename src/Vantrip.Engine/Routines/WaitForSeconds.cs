@@ -9,7 +9,10 @@ public sealed class WaitForSeconds
 {
     public WaitForSeconds(float seconds) => this.seconds = seconds;
 
+    /// <summary>How long the wait lasts, read when the routine yields it.</summary>
     public float seconds { get; internal set; }
 
     internal bool Pooled { get; set; }
+
+    internal bool InPool { get; set; }
 }

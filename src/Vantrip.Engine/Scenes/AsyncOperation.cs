@@ -22,13 +22,16 @@ public sealed class AsyncOperation : CustomYieldInstruction
     internal Scene? UnloadTarget { get; }
     internal int FramesLoading { get; set; }
 
+    /// <summary>0 to 0.9 while loading in the background, 1 once done.</summary>
     public float progress { get; internal set; }
 
+    /// <summary>True once the scene is built (or unloaded); a routine that yields the operation resumes then.</summary>
     public bool isDone { get; internal set; }
 
     /// <summary>When false the load stops at 0.9 and waits; true by default.</summary>
     public bool allowSceneActivation { get; set; } = true;
 
+    /// <summary>Kept for the common vocabulary; operations always run in the order they were asked for.</summary>
     public int priority { get; set; }
 
     /// <summary>The scene this operation built, once done (null for unloads).</summary>

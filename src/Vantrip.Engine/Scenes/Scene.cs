@@ -13,6 +13,7 @@ public sealed class Scene
         this.buildIndex = buildIndex;
     }
 
+    /// <summary>The registered name (or the one given to <see cref="SceneSystem.CreateScene"/>).</summary>
     public string name { get; }
 
     /// <summary>The registered build index; -1 for scenes made at run time.</summary>
@@ -21,11 +22,13 @@ public sealed class Scene
     /// <summary>True from activation until the scene is unloaded.</summary>
     public bool isLoaded { get; internal set; }
 
+    /// <summary>Root objects in the scene now.</summary>
     public int rootCount => _roots.Count;
 
     /// <summary>The root objects, in order (a new array; see the list overload for a reused one).</summary>
     public GameObject[] GetRootGameObjects() => _roots.ToArray();
 
+    /// <summary>Fills a list the caller reuses with the root objects, in order (the list is cleared first).</summary>
     public void GetRootGameObjects(List<GameObject> results)
     {
         results.Clear();

@@ -4,6 +4,8 @@ namespace Vantrip.Engine.Scenes;
 
 public sealed partial class SceneSystem
 {
+    private const int UnloadRounds = 8;
+
     /// <summary>Advances background loads and runs the operations at the head of the queue that may run.</summary>
     internal void ProcessOperations()
     {
@@ -47,6 +49,12 @@ public sealed partial class SceneSystem
         {
             def.Build(scene);
         }
+        catch
+        {
+            // A scene whose builder fails is not loaded: what it made goes without waking, and the error goes on.
+            Discard(scene);
+            throw;
+        }
         finally
         {
             _runtime.Builds.End();
@@ -58,12 +66,24 @@ public sealed partial class SceneSystem
 
     private void Unload(Scene scene)
     {
-        GameObject[] roots = scene.GetRootGameObjects();
-        foreach (GameObject root in roots) _runtime.Destroyer.DestroyNow(root);
+        // OnDestroy calls may make objects (a puff of smoke), which land in this scene while it is still the
+        // active one; they go with it. A few rounds allow for effects that make effects.
+        for (int round = 0; round < UnloadRounds && scene.rootCount > 0; round++)
+            foreach (GameObject root in scene.GetRootGameObjects()) _runtime.Destroyer.DestroyNow(root);
+        if (scene.rootCount > 0)
+            _runtime.Log.LogError($"scene \"{scene.name}\" kept making objects while it unloaded; {scene.rootCount} were left behind");
         scene.isLoaded = false;
         _loaded.Remove(scene);
         if (ReferenceEquals(_active, scene)) ChangeActive(_loaded.Count > 0 ? _loaded[0] : null);
         sceneUnloaded?.Invoke(scene);
+    }
+
+    private void Discard(Scene scene)
+    {
+        foreach (GameObject root in scene.GetRootGameObjects()) _runtime.Destroyer.DestroyNow(root);
+        scene.isLoaded = false;
+        _loaded.Remove(scene);
+        if (ReferenceEquals(_active, scene)) ChangeActive(_loaded.Count > 0 ? _loaded[0] : null);
     }
 
     private void ChangeActive(Scene? scene)

@@ -19,6 +19,7 @@ public sealed partial class SceneSystem
         return null;
     }
 
+    /// <summary>Every component of type T in the loaded scenes (then the kept objects), depth first, in a new array.</summary>
     public T[] FindAll<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
@@ -55,6 +56,7 @@ public sealed partial class SceneSystem
         return null;
     }
 
+    /// <summary>The first active object carrying the tag, depth first over the loaded scenes, or null.</summary>
     public GameObject? FindByTag(string tag)
     {
         for (int s = 0; s <= _loaded.Count; s++)
@@ -69,6 +71,7 @@ public sealed partial class SceneSystem
         return null;
     }
 
+    /// <summary>Every active object carrying the tag, in a new array.</summary>
     public GameObject[] FindAllByTag(string tag)
     {
         var list = new List<GameObject>();

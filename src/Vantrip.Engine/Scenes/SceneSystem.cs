@@ -28,17 +28,22 @@ public sealed partial class SceneSystem
     /// <summary>Holds the objects kept across loads; never unloaded, not counted in <see cref="sceneCount"/>.</summary>
     public Scene DontDestroyScene { get; }
 
+    /// <summary>Scenes loaded now, the kept-objects scene not counted.</summary>
     public int sceneCount => _loaded.Count;
 
+    /// <summary>Registered scenes that have a build index.</summary>
     public int sceneCountInBuildSettings => _byIndex.Count;
 
+    /// <summary>The loaded scene at <paramref name="index"/>, in load order.</summary>
     public Scene GetSceneAt(int index) => _loaded[index];
 
     /// <summary>Raised after a scene is built and its objects woken, before their Start.</summary>
     public event Action<Scene, LoadSceneMode>? sceneLoaded;
 
+    /// <summary>Raised after a scene's objects were destroyed (OnDisable and OnDestroy done) and it left the loaded list.</summary>
     public event Action<Scene>? sceneUnloaded;
 
+    /// <summary>Raised with the old and the new active scene (either may be null) whenever the active scene changes.</summary>
     public event Action<Scene?, Scene?>? activeSceneChanged;
 
     /// <summary>Registers a buildable scene; index and name must both be new.</summary>
@@ -51,13 +56,17 @@ public sealed partial class SceneSystem
         _byName.Add(definition.Name, definition);
     }
 
+    /// <inheritdoc cref="Register(SceneDefinition)"/>
     public void Register(int buildIndex, string name, Action<Scene> build) =>
         Register(new SceneDefinition(buildIndex, name, build));
 
+    /// <summary>True when a scene of that name is registered.</summary>
     public bool IsRegistered(string name) => _byName.ContainsKey(name);
 
+    /// <summary>The scene new root objects go to; null before any scene is loaded or made.</summary>
     public Scene? GetActiveScene() => _active;
 
+    /// <summary>Makes a loaded scene the active one at once; false (and no change) for a scene not loaded.</summary>
     public bool SetActiveScene(Scene scene)
     {
         if (!scene.isLoaded || ReferenceEquals(scene, DontDestroyScene)) return false;
@@ -65,12 +74,14 @@ public sealed partial class SceneSystem
         return true;
     }
 
+    /// <summary>The first loaded scene of that name, or null.</summary>
     public Scene? GetSceneByName(string name)
     {
         foreach (Scene s in _loaded) if (s.name == name) return s;
         return null;
     }
 
+    /// <summary>The first loaded scene with that build index, or null.</summary>
     public Scene? GetSceneByBuildIndex(int index)
     {
         foreach (Scene s in _loaded) if (s.buildIndex == index) return s;
@@ -88,16 +99,31 @@ public sealed partial class SceneSystem
 
     internal Scene GetOrCreateActiveScene() => _active ?? CreateScene("Untitled");
 
-    /// <summary>Loads at the start of the next frame.</summary>
+    /// <summary>
+    /// Loads a registered scene at the start of the next frame (after any operation asked for earlier): in
+    /// <see cref="LoadSceneMode.Single"/> every loaded scene is unloaded first and the new one becomes active.
+    /// Its objects wake when its builder has finished; their Start comes in that same frame.
+    /// </summary>
+    /// <exception cref="ArgumentException">No scene of that name is registered.</exception>
     public void LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) =>
         Enqueue(Definition(name), mode, instant: true);
 
+    /// <inheritdoc cref="LoadScene(string, LoadSceneMode)"/>
+    /// <exception cref="ArgumentException">No scene has that build index.</exception>
     public void LoadScene(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) =>
         Enqueue(Definition(buildIndex), mode, instant: true);
 
+    /// <summary>
+    /// Loads a registered scene in the background: <see cref="AsyncOperation.progress"/> climbs over
+    /// <see cref="LoadFrames"/> frames to 0.9, then the scene is built at the start of the next frame unless
+    /// <see cref="AsyncOperation.allowSceneActivation"/> holds it (and every operation after it) back.
+    /// </summary>
+    /// <exception cref="ArgumentException">No scene of that name is registered.</exception>
     public AsyncOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single) =>
         Enqueue(Definition(name), mode, instant: false);
 
+    /// <inheritdoc cref="LoadSceneAsync(string, LoadSceneMode)"/>
+    /// <exception cref="ArgumentException">No scene has that build index.</exception>
     public AsyncOperation LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) =>
         Enqueue(Definition(buildIndex), mode, instant: false);
 
@@ -108,12 +134,14 @@ public sealed partial class SceneSystem
         return s is null ? null : UnloadSceneAsync(s);
     }
 
+    /// <inheritdoc cref="UnloadSceneAsync(string)"/>
     public AsyncOperation? UnloadSceneAsync(int buildIndex)
     {
         Scene? s = GetSceneByBuildIndex(buildIndex);
         return s is null ? null : UnloadSceneAsync(s);
     }
 
+    /// <inheritdoc cref="UnloadSceneAsync(string)"/>
     public AsyncOperation? UnloadSceneAsync(Scene scene)
     {
         if (!scene.isLoaded || ReferenceEquals(scene, DontDestroyScene)) return null;
@@ -122,10 +150,13 @@ public sealed partial class SceneSystem
         return op;
     }
 
-    /// <summary>Moves a root object into another loaded scene.</summary>
+    /// <summary>Moves a root object into another loaded scene at once.</summary>
+    /// <exception cref="ArgumentException">The object is not a root, or the scene is not loaded (the object would
+    /// go on running in a scene nothing searches and nothing unloads).</exception>
     public void MoveGameObjectToScene(GameObject go, Scene scene)
     {
         if (go.transform.parent is not null) throw new ArgumentException("only root objects can move between scenes");
+        if (!scene.isLoaded) throw new ArgumentException($"scene \"{scene.name}\" is not loaded", nameof(scene));
         go.MoveToScene(scene);
     }
 

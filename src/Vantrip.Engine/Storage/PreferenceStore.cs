@@ -109,19 +109,27 @@ public sealed class PreferenceStore
         return true;
     }
 
+    // Reads and writes touch memory only; the file changes at Save (the game saves when it quits).
+
+    /// <summary>The int under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none (or it holds another kind).</summary>
     public int GetInt(string key, int defaultValue = 0) =>
         _entries.TryGetValue(Check(key), out Entry e) && e.Kind == Kind.Int ? e.Int : defaultValue;
 
+    /// <summary>The float under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none (or it holds another kind).</summary>
     public float GetFloat(string key, float defaultValue = 0f) =>
         _entries.TryGetValue(Check(key), out Entry e) && e.Kind == Kind.Float ? e.Float : defaultValue;
 
+    /// <summary>The text under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none (or it holds another kind).</summary>
     public string GetString(string key, string defaultValue = "") =>
         _entries.TryGetValue(Check(key), out Entry e) && e.Kind == Kind.String ? e.Text! : defaultValue;
 
+    /// <summary>Puts an int under <paramref name="key"/>, replacing a value of any kind.</summary>
     public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, 0f, null));
 
+    /// <summary>Puts a float under <paramref name="key"/>, replacing a value of any kind.</summary>
     public void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, 0, value, null));
 
+    /// <summary>Puts a text under <paramref name="key"/>, replacing a value of any kind.</summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
@@ -131,11 +139,13 @@ public sealed class PreferenceStore
     /// <summary>True when the key holds a value of any kind.</summary>
     public bool HasKey(string key) => _entries.ContainsKey(Check(key));
 
+    /// <summary>Removes the key and its value, if any.</summary>
     public void DeleteKey(string key)
     {
         if (_entries.Remove(Check(key))) IsDirty = true;
     }
 
+    /// <summary>Removes every key.</summary>
     public void DeleteAll()
     {
         if (_entries.Count == 0) return;

@@ -12,27 +12,35 @@ public static class TransformTweens
 {
     private static TweenManager M(Transform t) => t.Runtime.GetSystem<TweenManager>();
 
+    /// <summary>Moves the world position to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
     public static TweenHandle MoveTo(this Transform t, Vector3 end, float duration) =>
         M(t).To(t, TransformProperties.Position, end, duration);
 
+    /// <summary>Moves the world position's X alone (Y and Z stay free for other code).</summary>
     public static TweenHandle MoveXTo(this Transform t, float x, float duration) =>
         M(t).To(t, TransformProperties.PositionX, x, duration);
 
+    /// <inheritdoc cref="MoveXTo"/>
     public static TweenHandle MoveYTo(this Transform t, float y, float duration) =>
         M(t).To(t, TransformProperties.PositionY, y, duration);
 
+    /// <inheritdoc cref="MoveXTo"/>
     public static TweenHandle MoveZTo(this Transform t, float z, float duration) =>
         M(t).To(t, TransformProperties.PositionZ, z, duration);
 
+    /// <summary>Moves the local position (under the parent) to <paramref name="end"/>.</summary>
     public static TweenHandle LocalMoveTo(this Transform t, Vector3 end, float duration) =>
         M(t).To(t, TransformProperties.LocalPosition, end, duration);
 
+    /// <summary>Moves the local position's X alone.</summary>
     public static TweenHandle LocalMoveXTo(this Transform t, float x, float duration) =>
         M(t).To(t, TransformProperties.LocalPositionX, x, duration);
 
+    /// <inheritdoc cref="LocalMoveXTo"/>
     public static TweenHandle LocalMoveYTo(this Transform t, float y, float duration) =>
         M(t).To(t, TransformProperties.LocalPositionY, y, duration);
 
+    /// <inheritdoc cref="LocalMoveXTo"/>
     public static TweenHandle LocalMoveZTo(this Transform t, float z, float duration) =>
         M(t).To(t, TransformProperties.LocalPositionZ, z, duration);
 
@@ -61,9 +69,11 @@ public static class TransformTweens
         RotationPath path = RotationPath.Shortest) =>
         M(t).Rotate(t, TransformProperties.LocalRotation, euler, duration, path);
 
+    /// <summary>Turns the local rotation the shortest way to <paramref name="end"/>.</summary>
     public static TweenHandle LocalRotateTo(this Transform t, Quaternion end, float duration) =>
         M(t).To(t, TransformProperties.LocalRotation, end, duration);
 
+    /// <summary>Scales the local scale to <paramref name="end"/>.</summary>
     public static TweenHandle ScaleTo(this Transform t, Vector3 end, float duration) =>
         M(t).To(t, TransformProperties.LocalScale, end, duration);
 

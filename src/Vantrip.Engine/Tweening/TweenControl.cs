@@ -30,6 +30,7 @@ public static class TweenControl
         return tween;
     }
 
+    /// <summary>Lets a paused tween move on again from where it stood, from the next frame.</summary>
     public static T Play<T>(this T tween) where T : struct, ITweenHandle
     {
         TweenManager.Play(tween.Tween);

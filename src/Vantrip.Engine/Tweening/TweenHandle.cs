@@ -23,6 +23,7 @@ public readonly struct TweenHandle : ITweenHandle, IEquatable<TweenHandle>
     /// <summary>The slot if this handle still names a live tween.</summary>
     internal TweenSlot? Slot => Manager?.Resolve(Index, Generation);
 
+    /// <summary>True for handles on the same tween of the same manager (same slot, same generation).</summary>
     public bool Equals(TweenHandle other) =>
         ReferenceEquals(Manager, other.Manager) && Index == other.Index && Generation == other.Generation;
 
@@ -30,7 +31,9 @@ public readonly struct TweenHandle : ITweenHandle, IEquatable<TweenHandle>
 
     public override int GetHashCode() => HashCode.Combine(Index, Generation);
 
+    /// <inheritdoc cref="Equals(TweenHandle)"/>
     public static bool operator ==(TweenHandle a, TweenHandle b) => a.Equals(b);
 
+    /// <summary>The opposite of <c>==</c>.</summary>
     public static bool operator !=(TweenHandle a, TweenHandle b) => !a.Equals(b);
 }

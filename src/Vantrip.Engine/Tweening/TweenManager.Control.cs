@@ -38,11 +38,7 @@ public sealed partial class TweenManager
     public bool IsTweening(object target)
     {
         for (int i = 0; i < _active.Count; i++)
-        {
-            (int index, int generation) = _active[i];
-            TweenSlot s = _slots[index];
-            if (s.Alive && s.Generation == generation && s.Parent < 0 && ReferenceEquals(s.Target, target)) return true;
-        }
+            if (TopLevelAt(i, out _, out _, out TweenSlot s) && ReferenceEquals(s.Target, target)) return true;
         return false;
     }
 
@@ -55,9 +51,7 @@ public sealed partial class TweenManager
         {
             for (int i = 0; i < n; i++)
             {
-                (int index, int generation) = _active[i];
-                TweenSlot s = _slots[index];
-                if (!s.Alive || s.Generation != generation || s.Parent >= 0) continue;
+                if (!TopLevelAt(i, out int index, out int generation, out TweenSlot s)) continue;
                 if (target is not null && !ReferenceEquals(s.Target, target)) continue;
                 if (complete) CompleteNow(s);
                 if (s.Alive && s.Generation == generation) Release(index);

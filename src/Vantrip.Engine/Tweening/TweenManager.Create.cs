@@ -6,16 +6,23 @@ namespace Vantrip.Engine.Tweening;
 
 public sealed partial class TweenManager
 {
-    /// <summary>Tweens a float read by <paramref name="getter"/> to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
+    /// <summary>
+    /// Tweens a value read by <paramref name="getter"/> to <paramref name="end"/> over <paramref name="duration"/>
+    /// seconds, writing it through <paramref name="setter"/> each frame it moves. The start value is read when the
+    /// tween first moves (the next frame, after its delay). The tween has no target unless one is set.
+    /// </summary>
     public TweenHandle To(Func<float> getter, Action<float> setter, float end, float duration) =>
         Own(TweenValueKind.Float, getter, setter, new Vector4(end, 0f, 0f, 0f), duration);
 
+    /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public TweenHandle To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
         Own(TweenValueKind.Vector2, getter, setter, new Vector4(end, 0f, 0f), duration);
 
+    /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public TweenHandle To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
         Own(TweenValueKind.Vector3, getter, setter, new Vector4(end, 0f), duration);
 
+    /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public TweenHandle To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         Own(TweenValueKind.Color, getter, setter, end.ToVector4(), duration);
 
@@ -36,14 +43,17 @@ public sealed partial class TweenManager
         where TTarget : class =>
         Bound(TweenValueKind.Float, TweenMotion.Lerp, target, property, new Vector4(end, 0f, 0f, 0f), duration);
 
+    /// <inheritdoc cref="To{TTarget}(TTarget, TweenProperty{TTarget, float}, float, float)"/>
     public TweenHandle To<TTarget>(TTarget target, TweenProperty<TTarget, Vector2> property, Vector2 end, float duration)
         where TTarget : class =>
         Bound(TweenValueKind.Vector2, TweenMotion.Lerp, target, property, new Vector4(end, 0f, 0f), duration);
 
+    /// <inheritdoc cref="To{TTarget}(TTarget, TweenProperty{TTarget, float}, float, float)"/>
     public TweenHandle To<TTarget>(TTarget target, TweenProperty<TTarget, Vector3> property, Vector3 end, float duration)
         where TTarget : class =>
         Bound(TweenValueKind.Vector3, TweenMotion.Lerp, target, property, new Vector4(end, 0f), duration);
 
+    /// <inheritdoc cref="To{TTarget}(TTarget, TweenProperty{TTarget, float}, float, float)"/>
     public TweenHandle To<TTarget>(TTarget target, TweenProperty<TTarget, Color> property, Color end, float duration)
         where TTarget : class =>
         Bound(TweenValueKind.Color, TweenMotion.Lerp, target, property, end.ToVector4(), duration);
@@ -131,12 +141,9 @@ public sealed partial class TweenManager
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        TweenHandle h = Allocate(TweenKind.Value, out TweenSlot s);
-        s.ValueKind = kind;
+        TweenHandle h = NewValue(kind, end, duration, out TweenSlot s);
         s.Getter = getter;
         s.Setter = setter;
-        s.End = end;
-        s.Duration = Sanitize(duration);
         return h;
     }
 
@@ -145,13 +152,19 @@ public sealed partial class TweenManager
     {
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(property);
-        TweenHandle h = Allocate(TweenKind.Value, out TweenSlot s);
-        s.ValueKind = kind;
+        TweenHandle h = NewValue(kind, end, duration, out TweenSlot s);
         s.Motion = motion;
         s.Accessor = property;
         s.AccessorTarget = target;
         s.Target = target;
         s.TargetObject = target as EngineObject;
+        return h;
+    }
+
+    private TweenHandle NewValue(TweenValueKind kind, Vector4 end, float duration, out TweenSlot s)
+    {
+        TweenHandle h = Allocate(TweenKind.Value, out s);
+        s.ValueKind = kind;
         s.End = end;
         s.Duration = Sanitize(duration);
         return h;

@@ -59,9 +59,7 @@ public sealed partial class TweenManager : EngineSystem
         {
             for (int i = 0; i < n; i++)
             {
-                (int index, int generation) = _active[i];
-                TweenSlot s = _slots[index];
-                if (!s.Alive || s.Generation != generation || s.Parent >= 0)
+                if (!TopLevelAt(i, out int index, out int generation, out TweenSlot s))
                 {
                     _needsCompact = true;
                     continue;
@@ -90,8 +88,6 @@ public sealed partial class TweenManager : EngineSystem
         TweenSlot s = _slots[index];
         return s.Alive && s.Generation == generation ? s : null;
     }
-
-    internal TweenSlot SlotAt(int index) => _slots[index];
 
     private TweenHandle Allocate(TweenKind kind, out TweenSlot slot)
     {
@@ -144,12 +140,19 @@ public sealed partial class TweenManager : EngineSystem
         _needsCompact = false;
         int w = 0;
         for (int r = 0; r < _active.Count; r++)
-        {
-            (int index, int generation) = _active[r];
-            TweenSlot s = _slots[index];
-            if (s.Alive && s.Generation == generation && s.Parent < 0) _active[w++] = _active[r];
-        }
+            if (TopLevelAt(r, out _, out _, out _)) _active[w++] = _active[r];
         _active.RemoveRange(w, _active.Count - w);
+    }
+
+    /// <summary>
+    /// True when entry <paramref name="i"/> of the active list still names a live tween that the manager runs
+    /// itself: not ended (its slot may be reused under a new generation) and not taken into a sequence.
+    /// </summary>
+    private bool TopLevelAt(int i, out int index, out int generation, out TweenSlot slot)
+    {
+        (index, generation) = _active[i];
+        slot = _slots[index];
+        return slot.Alive && slot.Generation == generation && slot.Parent < 0;
     }
 
     /// <summary>Runs a callback unless a completion is skipping the callbacks inside a sequence.</summary>

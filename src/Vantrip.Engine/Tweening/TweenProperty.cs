@@ -14,6 +14,7 @@ public sealed class TweenProperty<TTarget, TValue> : TweenAccessor<TValue> where
     private readonly Func<TTarget, TValue> _get;
     private readonly Action<TTarget, TValue> _set;
 
+    /// <summary>A property from a getter and a setter; write both as static lambdas so nothing is captured.</summary>
     public TweenProperty(Func<TTarget, TValue> get, Action<TTarget, TValue> set)
     {
         _get = get ?? throw new ArgumentNullException(nameof(get));

@@ -16,15 +16,19 @@ public readonly struct TweenSequence : ITweenHandle, IEquatable<TweenSequence>
 
     internal TweenSequence(TweenHandle handle) => _handle = handle;
 
+    /// <summary>The plain handle of the sequence (for control calls).</summary>
     public TweenHandle Tween => _handle;
 
     /// <summary>The length of one pass in seconds (delay and loops not included).</summary>
     public float Duration => _handle.Slot is { } s ? (float)s.SequenceDuration : 0f;
 
+    /// <summary>Adds a tween or sequence at the current end of the timeline.</summary>
     public TweenSequence Append<T>(T tween) where T : struct, ITweenHandle => Add(tween.Tween, null, false);
 
+    /// <summary>Adds a tween or sequence at the start of the entry added last.</summary>
     public TweenSequence Join<T>(T tween) where T : struct, ITweenHandle => Add(tween.Tween, null, true);
 
+    /// <summary>Adds a tween or sequence at <paramref name="atTime"/> seconds into the timeline.</summary>
     public TweenSequence Insert<T>(float atTime, T tween) where T : struct, ITweenHandle =>
         Add(tween.Tween, Math.Max(0f, atTime), false);
 
@@ -62,13 +66,16 @@ public readonly struct TweenSequence : ITweenHandle, IEquatable<TweenSequence>
         return this;
     }
 
+    /// <summary>True for handles on the same sequence.</summary>
     public bool Equals(TweenSequence other) => _handle.Equals(other._handle);
 
     public override bool Equals(object? obj) => obj is TweenSequence s && Equals(s);
 
     public override int GetHashCode() => _handle.GetHashCode();
 
+    /// <inheritdoc cref="Equals(TweenSequence)"/>
     public static bool operator ==(TweenSequence a, TweenSequence b) => a.Equals(b);
 
+    /// <summary>The opposite of <c>==</c>.</summary>
     public static bool operator !=(TweenSequence a, TweenSequence b) => !a.Equals(b);
 }

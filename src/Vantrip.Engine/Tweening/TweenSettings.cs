@@ -8,6 +8,7 @@ namespace Vantrip.Engine.Tweening;
 /// </summary>
 public static class TweenSettings
 {
+    /// <summary>The shape of the tween's progress (<see cref="TweenManager.DefaultEase"/> unless set; a sequence's own timeline is linear).</summary>
     public static T SetEase<T>(this T tween, Ease ease) where T : struct, ITweenHandle
     {
         if (tween.Tween.Slot is { } s) s.Ease = ease;

@@ -17,15 +17,19 @@ public static class Tweens
     /// <summary>The tween manager of the game running on this thread.</summary>
     public static TweenManager Manager => GameRuntime.Current.GetSystem<TweenManager>();
 
+    /// <inheritdoc cref="TweenManager.To(Func{float}, Action{float}, float, float)"/>
     public static TweenHandle To(Func<float> getter, Action<float> setter, float end, float duration) =>
         Manager.To(getter, setter, end, duration);
 
+    /// <inheritdoc cref="TweenManager.To(Func{float}, Action{float}, float, float)"/>
     public static TweenHandle To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
         Manager.To(getter, setter, end, duration);
 
+    /// <inheritdoc cref="TweenManager.To(Func{float}, Action{float}, float, float)"/>
     public static TweenHandle To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
         Manager.To(getter, setter, end, duration);
 
+    /// <inheritdoc cref="TweenManager.To(Func{float}, Action{float}, float, float)"/>
     public static TweenHandle To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         Manager.To(getter, setter, end, duration);
 
@@ -41,15 +45,19 @@ public static class Tweens
     public static TweenHandle To<TTarget>(TTarget target, TweenProperty<TTarget, float> property, float end, float duration)
         where TTarget : class => Manager.To(target, property, end, duration);
 
+    /// <inheritdoc cref="TweenManager.To{TTarget}(TTarget, TweenProperty{TTarget, float}, float, float)"/>
     public static TweenHandle To<TTarget>(TTarget target, TweenProperty<TTarget, Vector2> property, Vector2 end,
         float duration) where TTarget : class => Manager.To(target, property, end, duration);
 
+    /// <inheritdoc cref="TweenManager.To{TTarget}(TTarget, TweenProperty{TTarget, float}, float, float)"/>
     public static TweenHandle To<TTarget>(TTarget target, TweenProperty<TTarget, Vector3> property, Vector3 end,
         float duration) where TTarget : class => Manager.To(target, property, end, duration);
 
+    /// <inheritdoc cref="TweenManager.To{TTarget}(TTarget, TweenProperty{TTarget, float}, float, float)"/>
     public static TweenHandle To<TTarget>(TTarget target, TweenProperty<TTarget, Color> property, Color end,
         float duration) where TTarget : class => Manager.To(target, property, end, duration);
 
+    /// <inheritdoc cref="TweenManager.To{TTarget}(TTarget, TweenProperty{TTarget, float}, float, float)"/>
     public static TweenHandle To<TTarget>(TTarget target, TweenProperty<TTarget, Quaternion> property, Quaternion end,
         float duration) where TTarget : class => Manager.To(target, property, end, duration);
 

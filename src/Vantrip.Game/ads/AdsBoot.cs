@@ -33,6 +33,7 @@ public static class AdsBoot
 
         LocalAdNetwork network = runtime.GetSystem<LocalAdNetwork>();
         network.Settings = settings.Unattended ? settings.Network.ForUnattendedRun() : settings.Network;
+        network.View = new AdNetworkCanvas(network);
         services.AdNetwork = network;
 
         services.JavaClasses.Register(new DesktopGamePlayerClass(settings.PackName));
@@ -65,6 +66,7 @@ public static class AdsBoot
         AdsObjects.CreateDebugPanel(runtime);
         AdsObjects.CreateCountDown(runtime);
 
+        // Both managers are made switched off so that their settings are in place before Awake starts their services.
         var adsObject = new GameObject(BaseAdsManager.ObjectName);
         adsObject.SetActive(false);
         MAXAdsManager ads = adsObject.AddComponent<MAXAdsManager>();

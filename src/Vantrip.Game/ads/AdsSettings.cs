@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Vantrip.Game.Services;
 using Vantrip.Game.Services.AdNetwork;
 
 namespace Vantrip.Game.Ads;
@@ -80,7 +81,9 @@ public sealed record AdsSettings
     }
 
     /// <summary>Reads a settings object over the defaults; unknown keys are ignored.</summary>
-    /// <exception cref="FormatException">A value has the wrong type.</exception>
+    /// <exception cref="FormatException">
+    /// A value has the wrong type, or the probe's address is not one <see cref="MAXAdsManager.TryProbeAddress"/> takes.
+    /// </exception>
     public static AdsSettings FromJson(string json)
     {
         using JsonDocument doc = JsonDocument.Parse(json);
@@ -99,7 +102,7 @@ public sealed record AdsSettings
                 "zenlaAppKey" => s with { ZenlaAppKey = Str(p) },
                 "zenlaAppSecret" => s with { ZenlaAppSecret = Str(p) },
                 "packName" => s with { PackName = Str(p) },
-                "internetProbeUrl" => s with { InternetProbeUrl = Str(p) },
+                "internetProbeUrl" => s with { InternetProbeUrl = ProbeUrl(p) },
                 _ => s,
             };
         }
@@ -108,7 +111,13 @@ public sealed record AdsSettings
 
     private static string Str(JsonProperty p) => p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : throw Bad(p, "a text");
 
-    private static FormatException Bad(JsonProperty p, string what) => new($"'{p.Name}' must be {what}");
+    private static string ProbeUrl(JsonProperty p)
+    {
+        string url = Str(p);
+        return MAXAdsManager.TryProbeAddress(url, out _) ? url : throw Bad(p, "an http or https address without a user name or password");
+    }
+
+    private static FormatException Bad(JsonProperty p, string what) => new($"'{ShownText.Of(p.Name)}' must be {what}");
 
     // The generated text of a record lists every property; the secrets must not be among them.
     private bool PrintMembers(StringBuilder builder)

@@ -35,7 +35,15 @@ public partial class BaseAdsManager : MonoBehaviour, IAdService
     public static readonly float[] remoteData = [AFK_ADS_R, FORCE_ADS_R, INTER_ADS_R];
 
     /// <summary>The reward type of the rewarded ad in progress; <see cref="RewardType.Null"/> when idle.</summary>
-    public static RewardType rewardType { get => S.rewardType; set => S.rewardType = value; }
+    public static RewardType rewardType
+    {
+        get => S.rewardType;
+        set
+        {
+            BaseAdsManagerState s = S;
+            lock (s.PayoutLock) s.rewardType = value;
+        }
+    }
 
     /// <summary>The time scale captured on the first frame; every restore of game time returns to it.</summary>
     public float originTimeScale = 1f;
@@ -80,10 +88,35 @@ public partial class BaseAdsManager : MonoBehaviour, IAdService
     /// </summary>
     public void ShowRewardAds(RewardType rType, Action p)
     {
-        rewardType = rType;
-        rewardCallback = p;
+        SetRewardRequest(rType, p);
         PlayerRewardAds();
     }
+
+    /// <summary>Stores what the next paid-out rewarded ad is for, type and callback together.</summary>
+    internal void SetRewardRequest(RewardType type, Action? callback)
+    {
+        BaseAdsManagerState s = State;
+        lock (s.PayoutLock)
+        {
+            s.rewardType = type;
+            rewardCallback = callback;
+        }
+    }
+
+    /// <summary>
+    /// Takes the stored request for a reward that has just been paid out: its callback (null when no request was
+    /// waiting), leaving the type at <see cref="RewardType.Null"/>. Call it holding <see cref="PayoutLock"/>.
+    /// </summary>
+    private protected Action? TakeRewardRequest()
+    {
+        BaseAdsManagerState s = State;
+        Action? payout = s.rewardType != RewardType.Null ? rewardCallback : null;
+        s.rewardType = RewardType.Null;
+        return payout;
+    }
+
+    /// <summary>The lock of the rewarded request and the level-end spacing (see <see cref="BaseAdsManagerState.PayoutLock"/>).</summary>
+    private protected object PayoutLock => State.PayoutLock;
 
     protected void RaiseCloseInterstitial() => onCloseInterstitial?.Invoke();
 }

@@ -12,4 +12,10 @@ public sealed class BaseAdsManagerState
     public float AFK_ADS = 30f;
     public float FORCE_ADS = 180f;
     public BaseAdsManager.RewardType rewardType = BaseAdsManager.RewardType.Null;
+
+    /// <summary>
+    /// Held while the rewarded request (type and callback) or the level-end spacing is read and changed: the ad
+    /// network reports a reward on a thread of its own, in the middle of whatever the game is doing.
+    /// </summary>
+    public readonly object PayoutLock = new();
 }

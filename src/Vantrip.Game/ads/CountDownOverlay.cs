@@ -1,3 +1,5 @@
+using Vantrip.Engine.UI;
+
 namespace Vantrip.Game.Ads;
 
 /// <summary>
@@ -10,6 +12,8 @@ internal sealed partial class CountDownOverlay
     public const string Name = "CountDown";
 
     private readonly GameObject? _countDown;
+    private readonly Image? _fill;
+    private readonly Text? _seconds;
 
     private CountDownOverlay(GameObject? countDown)
     {

@@ -85,8 +85,7 @@ public sealed partial class DebugManager
     {
         BaseAdsManager? ads = BaseAdsManager.INSTANCE;
         if (ads == null) return;
-        BaseAdsManager.rewardType = BaseAdsManager.RewardType.Test;
-        ads.rewardCallback = FlashReward;
+        ads.SetRewardRequest(BaseAdsManager.RewardType.Test, FlashReward);
         ads.PlayerRewardAds();
     }
 

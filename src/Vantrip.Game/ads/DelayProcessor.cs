@@ -10,7 +10,10 @@ public sealed class DelayProcessor : MonoBehaviour
 {
     public const string HostName = "_DelayProcessor";
 
-    /// <summary>Runs <paramref name="action"/> after <paramref name="time"/> seconds of game time (still at scale 0).</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/> after <paramref name="time"/> seconds of game time; the wait stands still while
+    /// the time scale is 0.
+    /// </summary>
     public static void DelayProcess(float time, Action? action)
     {
         GameObject host = CommonTools.FindSceneRoot(HostName) ?? new GameObject(HostName);

@@ -17,6 +17,14 @@ public sealed partial class MAXAdsManager
         sdk.LoadAppOpenAd(openScreenAppId);
     }
 
+    private void UnhookAppOpenAds(IAdMediationSdk sdk)
+    {
+        sdk.OnAppOpenAdLoadedEvent -= OnAppOpenLoaded;
+        sdk.OnAppOpenAdLoadFailedEvent -= OnAppOpenLoadFailed;
+        sdk.OnAppOpenAdHiddenEvent -= OnAppOpenHidden;
+        sdk.OnAppOpenAdDisplayedEvent -= OnAppOpenDisplayed;
+    }
+
     /// <summary>Shows the app-open ad if the window is open and one is ready; the window closes either way.</summary>
     public void ShowAdIfReady()
     {

@@ -8,8 +8,6 @@ public sealed partial class MAXAdsManager
     /// <summary>Seconds after a scene load before the banner is shown.</summary>
     public const float BannerDelay = 5f;
 
-    private bool _bannerSceneHook;
-
     /// <summary>Creates the banner at the bottom, hidden, and shows it 5 s after every scene load from now on.</summary>
     public void InitializeBannerAds()
     {
@@ -24,8 +22,18 @@ public sealed partial class MAXAdsManager
         sdk.OnBannerAdCollapsedEvent += OnBannerAdCollapsed;
         sdk.HideBanner(bannerAppid);
         SceneManager.sceneLoaded += OnSceneLoadedShowBanner;
-        _bannerSceneHook = true;
         Debug.Log("InitializeBannerAds Success!");
+    }
+
+    private void UnhookBannerAds(IAdMediationSdk sdk)
+    {
+        sdk.OnBannerAdLoadedEvent -= OnBannerAdLoaded;
+        sdk.OnBannerAdLoadFailedEvent -= OnBannerAdLoadFailed;
+        sdk.OnBannerAdClickedEvent -= OnBannerAdClicked;
+        sdk.OnBannerAdRevenuePaidEvent -= OnBannerAdRevenuePaid;
+        sdk.OnBannerAdExpandedEvent -= OnBannerAdExpanded;
+        sdk.OnBannerAdCollapsedEvent -= OnBannerAdCollapsed;
+        SceneManager.sceneLoaded -= OnSceneLoadedShowBanner;
     }
 
     private void OnSceneLoadedShowBanner(Scene scene, LoadSceneMode mode) => DelayProcessor.DelayProcess(BannerDelay, ShowBanner);

@@ -1,11 +1,15 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 
 namespace Vantrip.Game.Ads;
 
 public sealed partial class MAXAdsManager
 {
-    /// <summary>The web page the internet probe asks for (a setting; tests aim it at a local server).</summary>
+    /// <summary>
+    /// The web page the internet probe asks for (a setting, checked by <see cref="TryProbeAddress"/>; tests aim it at
+    /// a local server).
+    /// </summary>
     public string internetProbeUrl = AdsSettings.DefaultInternetProbeUrl;
 
     /// <summary>Seconds the probe waits for an answer.</summary>
@@ -24,9 +28,9 @@ public sealed partial class MAXAdsManager
     public IEnumerator CheckInternetConnection(Action<bool> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        if (!Uri.TryCreate(internetProbeUrl, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!TryProbeAddress(internetProbeUrl, out Uri? uri))
         {
-            Debug.LogWarning("internet probe address is not an http(s) address; reporting no connection");
+            Debug.LogWarning("internet probe address is not a usable http(s) address; reporting no connection");
             callback(false);
             yield break;
         }
@@ -34,6 +38,19 @@ public sealed partial class MAXAdsManager
         InternetProbe = probe;
         while (!probe.IsCompleted) yield return null;
         callback(probe.Result);
+    }
+
+    /// <summary>
+    /// Whether <paramref name="url"/> may be the probe's address: an absolute http or https address with a host and
+    /// no user name or password in it (the address comes from a settings file, and the probe only asks for a page).
+    /// </summary>
+    public static bool TryProbeAddress(string? url, [NotNullWhen(true)] out Uri? uri)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            && uri.Host.Length > 0 && uri.UserInfo.Length == 0)
+            return true;
+        uri = null;
+        return false;
     }
 
     private static async Task<bool> Probe(Uri uri)

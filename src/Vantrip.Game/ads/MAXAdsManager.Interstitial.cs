@@ -18,6 +18,16 @@ public sealed partial class MAXAdsManager
         LoadInterstitial();
     }
 
+    private void UnhookInterstitialAds(IAdMediationSdk sdk)
+    {
+        sdk.OnInterstitialLoadedEvent -= OnInterstitialLoaded;
+        sdk.OnInterstitialLoadFailedEvent -= OnInterstitialLoadFailed;
+        sdk.OnInterstitialDisplayedEvent -= OnInterstitialDisplayed;
+        sdk.OnInterstitialClickedEvent -= OnInterstitialClicked;
+        sdk.OnInterstitialHiddenEvent -= OnInterstitialHidden;
+        sdk.OnInterstitialAdFailedToDisplayEvent -= OnInterstitialDisplayFailed;
+    }
+
     /// <summary>Asks the network for an interstitial, loaded or not (it shows nothing when none is).</summary>
     protected override void ShowInterstitial() => Sdk.ShowInterstitial(interstitialAdsAppId);
 

@@ -18,19 +18,25 @@ public sealed partial class MAXAdsManager
     {
         if (!_startLoopInterstitialAds) return;
         float interAds = State.INTER_ADS;
-        if (LoopInterstitialCD != interAds)
+        lock (PayoutLock)
         {
-            LoopInterstitialCD = interAds;
-            _loopInterstitialTimer = 0f;
+            if (LoopInterstitialCD != interAds)
+            {
+                LoopInterstitialCD = interAds;
+                _loopInterstitialTimer = 0f;
+            }
+            _loopInterstitialTimer += Time.deltaTime;
         }
-        _loopInterstitialTimer += Time.deltaTime;
     }
 
     /// <summary>A level-end interstitial, only once more than the spacing has passed since the last one.</summary>
     public override void ShowNormalInterstitial()
     {
-        if (!(_loopInterstitialTimer > LoopInterstitialCD)) return;
-        _loopInterstitialTimer = 0f;
+        lock (PayoutLock)
+        {
+            if (!(_loopInterstitialTimer > LoopInterstitialCD)) return;
+            _loopInterstitialTimer = 0f;
+        }
         ShowInterstitial();
         DebugManager? panel = DebugManager.instance;
         if (panel != null) panel.interTime = 0f;

@@ -5,6 +5,9 @@ namespace Vantrip.Game.Ads;
 
 public sealed partial class MAXAdsManager
 {
+    private string? _placementIdLineUnit;
+    private string _placementIdLine = "";
+
     /// <summary>Sets rewarded ads up and loads the first one.</summary>
     public void InitializeRewardedAds()
     {
@@ -20,6 +23,18 @@ public sealed partial class MAXAdsManager
         LoadRewardedAd();
     }
 
+    private void UnhookRewardedAds(IAdMediationSdk sdk)
+    {
+        sdk.OnRewardedAdLoadedEvent -= OnRewardedAdLoaded;
+        sdk.OnRewardedAdLoadFailedEvent -= OnRewardedAdLoadFailed;
+        sdk.OnRewardedAdDisplayedEvent -= OnRewardedAdDisplayed;
+        sdk.OnRewardedAdClickedEvent -= OnRewardedAdClicked;
+        sdk.OnRewardedAdRevenuePaidEvent -= OnRewardedAdRevenuePaid;
+        sdk.OnRewardedAdHiddenEvent -= OnRewardedAdHidden;
+        sdk.OnRewardedAdFailedToDisplayEvent -= OnRewardedAdDisplayFailed;
+        sdk.OnRewardedAdReceivedRewardEvent -= OnRewardedAdReceivedReward;
+    }
+
     /// <summary>Shows a rewarded ad when one is ready; one that is not is neither shown nor loaded here.</summary>
     public override void PlayerRewardAds()
     {
@@ -30,8 +45,20 @@ public sealed partial class MAXAdsManager
 
     public override bool RewardedAdsIsReady()
     {
-        Debug.Log("Reward PlacementId:" + rewardedAppId);
+        Debug.Log(PlacementIdLine());
         return Sdk.IsRewardedAdReady(rewardedAppId);
+    }
+
+    // The watchers on ad buttons ask every second or two while a screen is up: the line is built once per unit id,
+    // not once per question.
+    private string PlacementIdLine()
+    {
+        if (!ReferenceEquals(_placementIdLineUnit, rewardedAppId))
+        {
+            _placementIdLineUnit = rewardedAppId;
+            _placementIdLine = "Reward PlacementId:" + rewardedAppId;
+        }
+        return _placementIdLine;
     }
 
     private void LoadRewardedAd() => Sdk.LoadRewardedAd(rewardedAppId);
@@ -70,14 +97,23 @@ public sealed partial class MAXAdsManager
     private void OnRewardedAdReceivedReward(string adUnitId, AdReward reward, AdInfo info)
     {
         using GameRuntime.EnterScope scope = _runtime!.Enter();
-        ProcessGetReward(State.rewardType);
+        ProcessGetReward();
     }
 
-    private void ProcessGetReward(RewardType type)
+    /// <summary>
+    /// Takes the request and starts the level-end spacing again in one step under the payout lock, so a request
+    /// the game makes meanwhile is either paid by this notice or left waiting for its own, and a frame's step of
+    /// the spacing never writes back a time from before the restart.
+    /// </summary>
+    private void ProcessGetReward()
     {
-        if (type != RewardType.Null && rewardCallback is { } callback) ThreadedCallbackManager.AddCallback(callback);
-        State.rewardType = RewardType.Null;
-        // No level-end interstitial straight after a paid rewarded ad: the spacing starts again.
-        _loopInterstitialTimer = 0f;
+        Action? payout;
+        lock (PayoutLock)
+        {
+            payout = TakeRewardRequest();
+            // No level-end interstitial straight after a paid rewarded ad: the spacing starts again.
+            _loopInterstitialTimer = 0f;
+        }
+        if (payout is not null) ThreadedCallbackManager.AddCallback(payout);
     }
 }

@@ -88,10 +88,20 @@ public sealed partial class MAXAdsManager : BaseAdsManager
         appopened = true;
     }
 
+    /// <summary>
+    /// The network outlives the manager: every handler comes off it, so no notice reaches a destroyed manager
+    /// (removing one that was never added does nothing).
+    /// </summary>
     protected override void OnDestroy()
     {
-        if (_sdk is not null) _sdk.OnSdkInitializedEvent -= OnSdkInitialized;
-        if (_bannerSceneHook) SceneManager.sceneLoaded -= OnSceneLoadedShowBanner;
+        if (_sdk is { } sdk)
+        {
+            sdk.OnSdkInitializedEvent -= OnSdkInitialized;
+            UnhookAppOpenAds(sdk);
+            UnhookInterstitialAds(sdk);
+            UnhookRewardedAds(sdk);
+            UnhookBannerAds(sdk);
+        }
         base.OnDestroy();
     }
 

@@ -75,21 +75,30 @@ public sealed class ZenlaGAManager : MonoBehaviour
     /// <summary>The game-start message.</summary>
     public void GameStart()
     {
-        var sdk = new AndroidJavaClass(SdkClassName);
-        sdk.CallStatic("CreateMsg");
-        sdk.CallStatic("SetMsg", "game_id", "");
-        sdk.CallStatic("SetMsg", "pack_name", packName);
-        sdk.CallStatic("SetMsg", "gaid", "");
-        sdk.CallStatic("SetMsg", "device_category", GetDeviceCate());
+        AndroidJavaClass sdk = OpenMessage();
         sdk.CallStatic("SetMsg", "enter_id", "");
         sdk.CallStatic("SetMsgInt", "client_time", (int)Now());
-        sdk.CallStatic("PostMsg", "10001", "101");
-        sdk.CallStatic("CompleteMsg");
+        SendMessage(sdk, "10001", "101");
         Debug.Log("========== Game Start Zenla");
     }
 
     /// <summary>The game-quit message, with the seconds since the library was initialised.</summary>
     public void GameQuit()
+    {
+        AndroidJavaClass sdk = OpenMessage();
+        sdk.CallStatic("SetMsg", "uin", "");
+        sdk.CallStatic("SetMsg", "role_name", "");
+        sdk.CallStatic("SetMsg", "role_id", "");
+        long now = Now();
+        // The library picks its overload by argument type: the online time goes as a 64-bit number, the clock as 32.
+        sdk.CallStatic("SetMsgInt", "allonline_time", now - _startTime);
+        sdk.CallStatic("SetMsgInt", "client_time", (int)now);
+        SendMessage(sdk, "60001", "601");
+        Debug.Log("========== Game Quit Zenla");
+    }
+
+    /// <summary>Opens a message with the four fields every message begins with.</summary>
+    private AndroidJavaClass OpenMessage()
     {
         var sdk = new AndroidJavaClass(SdkClassName);
         sdk.CallStatic("CreateMsg");
@@ -97,15 +106,14 @@ public sealed class ZenlaGAManager : MonoBehaviour
         sdk.CallStatic("SetMsg", "pack_name", packName);
         sdk.CallStatic("SetMsg", "gaid", "");
         sdk.CallStatic("SetMsg", "device_category", GetDeviceCate());
-        sdk.CallStatic("SetMsg", "uin", "");
-        sdk.CallStatic("SetMsg", "role_name", "");
-        sdk.CallStatic("SetMsg", "role_id", "");
-        long now = Now();
-        sdk.CallStatic("SetMsgInt", "allonline_time", now - _startTime);
-        sdk.CallStatic("SetMsgInt", "client_time", (int)now);
-        sdk.CallStatic("PostMsg", "60001", "601");
+        return sdk;
+    }
+
+    /// <summary>Names the open message and sends it.</summary>
+    private static void SendMessage(AndroidJavaClass sdk, string id, string subId)
+    {
+        sdk.CallStatic("PostMsg", id, subId);
         sdk.CallStatic("CompleteMsg");
-        Debug.Log("========== Game Quit Zenla");
     }
 
     /// <summary>"phone" or "tablet" (a handheld whose model starts with "iPad") for handhelds, "pc" otherwise.</summary>

@@ -23,31 +23,3 @@ public interface IAnalyticsService
     /// <summary>A remote setting as text, or <paramref name="defaultValue"/> when it is not set.</summary>
     string GetRemoteConfigValue(string key, string defaultValue);
 }
-
-public enum ProgressionStatus
-{
-    Start,
-    Complete,
-    Fail,
-}
-
-public enum AdAction
-{
-    Clicked,
-    Show,
-    FailedShow,
-    RewardReceived,
-    Request,
-    Loaded,
-}
-
-public enum AdKind
-{
-    Video,
-    RewardedVideo,
-    Playable,
-    Interstitial,
-    OfferWall,
-    Banner,
-    AppOpen,
-}

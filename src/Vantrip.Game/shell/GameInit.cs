@@ -29,11 +29,7 @@ public sealed class GameInit : MonoBehaviour
     }
 
     /// <summary>The timer's way of doing <see cref="LoadNext"/>.</summary>
-    public void DestroyAd()
-    {
-        isNext = true;
-        GameServices.Current.Ads?.NotShowOpenAd();
-    }
+    public void DestroyAd() => LoadNext();
 
     protected override void Awake() => GameServices.Current.Analytics.Initialize();
 

@@ -2,35 +2,20 @@ namespace Vantrip.Game.Shell;
 
 public sealed partial class GameManager
 {
-    // Until the scenes carry camera and light components, the runner's camera is the first object tagged
-    // "MainCamera" and its light the first object named "******Light", inactive ones included.
-    private GameObject? FindRunnerCamera() => FindInScenes(static go => go.CompareTag(MainCameraTag));
-
-    private GameObject? FindRunnerLight() => FindInScenes(static go => go.name == MainLightName);
-
-    private GameObject? FindInScenes(Func<GameObject, bool> match)
+    // The first match wins, so no other camera may carry the tag and no other light the name.
+    private static GameObject? FindRunnerCamera()
     {
-        SceneSystem scenes = Runtime.Scenes;
-        for (int s = 0; s <= scenes.sceneCount; s++)
-        {
-            Scene scene = s < scenes.sceneCount ? scenes.GetSceneAt(s) : scenes.DontDestroyScene;
-            foreach (GameObject root in scene.GetRootGameObjects())
-            {
-                GameObject? found = FindIn(root.transform, match);
-                if (found is not null) return found;
-            }
-        }
+        Camera[] cameras = FindObjectsOfType<Camera>(includeInactive: true);
+        for (int i = 0; i < cameras.Length; i++)
+            if (cameras[i].CompareTag(MainCameraTag)) return cameras[i].gameObject;
         return null;
     }
 
-    private static GameObject? FindIn(Transform t, Func<GameObject, bool> match)
+    private static GameObject? FindRunnerLight()
     {
-        if (match(t.gameObject)) return t.gameObject;
-        for (int i = 0; i < t.childCount; i++)
-        {
-            GameObject? found = FindIn(t.GetChild(i), match);
-            if (found is not null) return found;
-        }
+        Light[] lights = FindObjectsOfType<Light>(includeInactive: true);
+        for (int i = 0; i < lights.Length; i++)
+            if (lights[i].name == MainLightName) return lights[i].gameObject;
         return null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantrip.Game.Runner.Player;
 
 namespace Vantrip.Game.Shell;
 
@@ -27,13 +28,13 @@ public sealed partial class GameManager : Singleton<GameManager>
     public const int SkinCount = UserData.SkinCount;
 
     /// <summary>The runner girl's body; set by the body when it is created.</summary>
-    public Component? Player { get; set; }
+    public Player? Player { get; set; }
 
     /// <summary>The current level; set by each level when it is created (the latest one wins).</summary>
     public LevelManager? level { get; set; }
 
     /// <summary>Cache of the skin look records, slot = skin index.</summary>
-    public readonly object?[] playerSkins = new object?[SkinCount];
+    public readonly GirlSkinDataAsset?[] playerSkins = new GirlSkinDataAsset?[SkinCount];
 
     /// <summary>The runner's camera (tagged "MainCamera").</summary>
     public GameObject? cameraMainScene;
@@ -59,12 +60,12 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// cached; a missing record gives null and is looked for again next time.
     /// </summary>
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="idx"/> is not 0..17.</exception>
-    public T? GetPlayerSkin<T>(int idx) where T : class
+    public GirlSkinDataAsset? GetPlayerSkin(int idx)
     {
         if ((uint)idx >= SkinCount)
             throw new ArgumentOutOfRangeException(nameof(idx), idx, $"skin index must be 0..{SkinCount - 1}");
-        if (playerSkins[idx] is T cached) return cached;
-        T? loaded = Resources.Load<T>(SkinPath(idx));
+        if (playerSkins[idx] is { } cached) return cached;
+        GirlSkinDataAsset? loaded = Resources.Load<GirlSkinDataAsset>(SkinPath(idx));
         playerSkins[idx] = loaded;
         return loaded;
     }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vantrip.Game.Shell;
 
 /// <summary>
@@ -12,22 +14,31 @@ public abstract class SceneSingleton<T> : MonoBehaviour where T : SceneSingleton
 
     /// <summary>The scene's instance.</summary>
     /// <exception cref="InvalidOperationException">No active T is in a loaded scene.</exception>
-    public static T Instance
+    public static T Instance =>
+        Find() ?? throw new InvalidOperationException($"no active {typeof(T).Name} is in a loaded scene");
+
+    /// <summary>
+    /// The scene's instance, looked up as <see cref="Instance"/> does; false when no active T is in a loaded scene,
+    /// for callers whose scene may still be loading.
+    /// </summary>
+    public static bool TryGetInstance([NotNullWhen(true)] out T? instance)
     {
-        get
+        instance = Find();
+        return instance is not null;
+    }
+
+    private static T? Find()
+    {
+        SceneSingletonSlot<T> slot = Slot;
+        T? current = slot.instance;
+        if (current is not null && !current.IsDestroyed) return current;
+        lock (slot.locked)
         {
-            SceneSingletonSlot<T> slot = Slot;
-            T? current = slot.instance;
-            if (current is not null && !current.IsDestroyed) return current;
-            lock (slot.locked)
-            {
-                if (slot.instance is null || slot.instance.IsDestroyed) slot.instance = FindObjectOfType<T>();
-            }
-            T found = slot.instance
-                ?? throw new InvalidOperationException($"no active {typeof(T).Name} is in a loaded scene");
-            found.Awake();
-            return found;
+            if (slot.instance is null || slot.instance.IsDestroyed) slot.instance = FindObjectOfType<T>();
         }
+        T? found = slot.instance;
+        found?.Awake();
+        return found;
     }
 
     /// <summary>True when this component is the recorded instance (false for a duplicate that destroys itself).</summary>

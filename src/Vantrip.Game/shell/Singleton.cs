@@ -5,6 +5,8 @@ namespace Vantrip.Game.Shell;
 /// finds the active T in the loaded scenes or, when there is none, makes a holder object
 /// "{T} (Singleton)" that is kept across scene loads. Once the app has begun quitting (or the instance was
 /// destroyed) <see cref="Instance"/> gives null and nothing new is made, so code in shutdown paths must test it.
+/// A holder made while a scene or prefab builder runs is woken only when that build ends, so builders leave
+/// the managers alone and let the built components ask for them when they wake.
 /// </summary>
 public abstract class Singleton<T> : MonoBehaviour where T : MonoBehaviour, new()
 {

@@ -150,6 +150,20 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void DelayedDestroysDueInOneFrameGoInTheOrderAsked()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        List<string> j = Recorder.NewJournal();
+        for (int i = 0; i < 4; i++) EngineObject.Destroy(Make($"Coin{i}"), 0.5f + i * 0.001f);
+        j.Clear();
+
+        game.RunFrames(31);
+
+        Assert.Equal(["Coin0.OnDestroy", "Coin1.OnDestroy", "Coin2.OnDestroy", "Coin3.OnDestroy"], j.Where(s => s.EndsWith("OnDestroy")));
+    }
+
+    [Fact]
     public void AppCallsReachBehavioursThatAreOn()
     {
         using var game = new GameRuntime();

@@ -147,6 +147,44 @@ public class BodyResponseTests
         Assert.True(j.IndexOf("Hips.TriggerEnter(Tile1)") < j.IndexOf("Hips.TriggerEnter(Tile2)"));
     }
 
+    [Theory]
+    [InlineData("ball")]
+    [InlineData("box")]
+    [InlineData("capsule")]
+    public void BodySlidingOverTileSeamsIsNotTripped(string shape)
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        for (int i = 0; i < 30; i++)
+            PhysicsScene.Box("Tile", new Vector3(0f, -0.5f, i), new Vector3(3f, 1f, 1f)).GetComponent<BoxCollider>()!.friction = 0f;
+        var go = new GameObject("Slider");
+        go.transform.position = new Vector3(0f, 0.5f, 0f);
+        Collider col = shape switch
+        {
+            "ball" => go.AddComponent<SphereCollider>(),
+            "box" => go.AddComponent<BoxCollider>(),
+            _ => go.AddComponent<CapsuleCollider>(),
+        };
+        if (col is CapsuleCollider cap) { cap.direction = 2; cap.height = 1f; cap.radius = 0.5f; }
+        col.friction = 0f;
+        Rigidbody rb = go.AddComponent<Rigidbody>();
+        rb.constraints = RigidbodyConstraints.FreezeRotation;
+        PhysicsScene.RunSteps(game, 10);
+        rb.velocity = new Vector3(0f, 0f, 8f);
+        float lowest = float.MaxValue, highest = float.MinValue;
+        for (int i = 0; i < 250; i++)
+        {
+            PhysicsScene.RunSteps(game, 1);
+            lowest = MathF.Min(lowest, rb.position.Y);
+            highest = MathF.Max(highest, rb.position.Y);
+            if (rb.position.Z > 25f) break;
+        }
+        Assert.True(rb.position.Z > 25f, $"stopped at z = {rb.position.Z}");
+        Assert.InRange(rb.velocity.Z, 7.99f, 8.01f);
+        Assert.InRange(lowest, 0.49f, 0.51f);
+        Assert.InRange(highest, 0.49f, 0.51f);
+    }
+
     private static Rigidbody Part(GameObject enemy, string name, Vector3 local, List<string>? j)
     {
         var go = new GameObject(name);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Physics;
+using Vantrip.Engine.Tweening;
 
 namespace Vantrip.Engine.Tests.Physics;
 
@@ -67,6 +68,24 @@ public class ContactEventTests
         PhysicsScene.RunSteps(game, 1);
         Assert.Equal(["Girl.TriggerEnter(Spinner)", "Girl.TriggerExit(Spinner)"], j);
         Assert.NotNull(rb);
+    }
+
+    [Fact]
+    public void TriggerCarriedByATweenPassesOverAStandingGirlOnce()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        var j = new List<string>();
+        PhysicsScene.Capsule("Girl", new Vector3(0f, 1f, 0f), kinematic: true, journal: j);
+        GameObject belt = PhysicsScene.Box("Conveyor", new Vector3(-6f, 1f, 0f), new Vector3(1f, 1f, 1f), trigger: true);
+        belt.transform.MoveTo(new Vector3(6f, 1f, 0f), 3f).SetEase(Ease.Linear);
+        PhysicsScene.RunSeconds(game, 3.5f);
+
+        Assert.Equal("Girl.TriggerEnter(Conveyor)", j[0]);
+        Assert.Equal("Girl.TriggerExit(Conveyor)", j[^1]);
+        Assert.Equal(1, j.Count(s => s.Contains("Enter")));
+        Assert.Equal(1, j.Count(s => s.Contains("Exit")));
+        Assert.InRange(j.Count(s => s.Contains("Stay")), 17, 21); // 1.6 units of overlap at 4 per second: 0.4 s, 20 steps
     }
 
     [Fact]
@@ -165,5 +184,27 @@ public class ContactEventTests
         girl.isKinematic = false;
         PhysicsScene.RunSteps(game, 2);
         Assert.Contains("Girl.CollisionEnter(Floor)", j);
+    }
+
+    [Fact]
+    public void AContactCallThatThrowsNeitherRepeatsNorLosesCalls()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        var j = new List<string>();
+        GameObject coin = PhysicsScene.Box("Coin", new Vector3(-0.5f, 1f, 0f), new Vector3(0.6f, 1f, 1f), trigger: true, journal: j);
+        PhysicsScene.Box("Gem", new Vector3(0.5f, 1f, 0f), new Vector3(0.6f, 1f, 1f), trigger: true, journal: j);
+        Rigidbody girl = PhysicsScene.Capsule("Girl", new Vector3(0f, 1f, 0f), kinematic: true);
+        coin.GetComponent<ContactRecorder>()!.OnContact = (_, call, _) =>
+        {
+            if (call == "TriggerEnter") throw new InvalidOperationException("bad pickup");
+        };
+
+        Assert.Throws<InvalidOperationException>(() => PhysicsScene.RunSteps(game, 1));
+        PhysicsScene.RunSteps(game, 1);
+
+        j.Sort(StringComparer.Ordinal);
+        Assert.Equal(["Coin.TriggerEnter(Girl)", "Coin.TriggerStay(Girl)", "Gem.TriggerEnter(Girl)", "Gem.TriggerStay(Girl)"], j);
+        Assert.NotNull(girl);
     }
 }

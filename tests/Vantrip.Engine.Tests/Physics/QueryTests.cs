@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantrip.Engine.Core;
+using Vantrip.Engine.Mathematics;
 using Vantrip.Engine.Physics;
 using PhysicsApi = Vantrip.Engine.Physics.Physics;
 
@@ -47,6 +48,7 @@ public class QueryTests
         RaycastHit[] hits = PhysicsApi.RaycastAll(new Vector3(0f, 1f, 0f), Vector3.UnitZ, 100f);
         Assert.Equal(["Gate", "Pole", "Ball"], hits.Select(h => h.collider.name));
         Assert.Equal(13.5f, hits[2].distance, 3);
+        Assert.Equal(hits.Select(h => h.collider), PhysicsApi.RaycastAll(new Ray(new Vector3(0f, 1f, 0f), Vector3.UnitZ), 100f).Select(h => h.collider));
 
         Assert.False(PhysicsApi.Raycast(new Vector3(0f, 1f, 8f), Vector3.UnitY, 0.5f)); // nothing above the old spot
         Assert.True(PhysicsApi.Raycast(new Vector3(0f, 3f, 2f), -Vector3.UnitY, out RaycastHit down));

@@ -128,4 +128,67 @@ public class SceneLoadTests
         var e = Assert.Throws<ArgumentException>(() => SceneManager.LoadSceneAsync("Nowhere"));
         Assert.Contains("\"Nowhere\" is not registered", e.Message);
     }
+
+    [Fact]
+    public void ASceneWhoseBuilderThrowsIsNotLoadedAndNothingOfItWakes()
+    {
+        var built = new List<string>();
+        using GameRuntime game = NewGame(built);
+        using var _ = game.Enter();
+        var log = new List<string>();
+        game.Scenes.Register(3, "Broken", _ =>
+        {
+            new GameObject("Half").AddComponent<Tests.Core.Probe>().log = log;
+            throw new FormatException("bad layout");
+        });
+        game.Scenes.LoadScene(0);
+        game.RunFrames(1);
+
+        game.Scenes.LoadScene("Broken", LoadSceneMode.Additive);
+        Assert.Throws<FormatException>(() => game.Tick(1f / 60f));
+        game.RunFrames(2);
+
+        Assert.Empty(log);
+        Assert.Null(SceneManager.GetSceneByName("Broken"));
+        Assert.Equal("Splash", SceneManager.GetActiveScene()!.name);
+        Assert.NotNull(GameObject.Find("Logo"));
+    }
+
+    [Fact]
+    public void ObjectsMadeByOnDestroyWhileASceneUnloadsGoWithIt()
+    {
+        var built = new List<string>();
+        using GameRuntime game = NewGame(built);
+        using var _ = game.Enter();
+        var log = new List<string>();
+        game.Scenes.Register(3, "Level", _ =>
+            new GameObject("Coin").AddComponent<Tests.Core.Probe>().onDestroy = _ =>
+                new GameObject("Sparkle").AddComponent<Tests.Core.Probe>().log = log);
+        game.Scenes.LoadScene("Level");
+        game.RunFrames(1);
+
+        game.Scenes.LoadScene("Main");
+        game.RunFrames(2);
+
+        Assert.Equal(["Sparkle.OnDisable", "Sparkle.OnDestroy"], log);
+        Assert.Null(GameObject.Find("Sparkle"));
+    }
+
+    [Fact]
+    public void AnObjectCannotMoveIntoASceneThatIsNotLoaded()
+    {
+        var built = new List<string>();
+        using GameRuntime game = NewGame(built);
+        using var _ = game.Enter();
+        game.Scenes.LoadScene("Main");
+        game.RunFrames(1);
+        Scene main = SceneManager.GetActiveScene()!;
+        game.Scenes.LoadScene("Splash");
+        game.RunFrames(1);
+        GameObject logo = GameObject.Find("Logo")!;
+
+        Assert.Throws<ArgumentException>(() => SceneManager.MoveGameObjectToScene(logo, main));
+
+        Assert.Same(SceneManager.GetActiveScene(), logo.scene);
+    }
 }

@@ -1,5 +1,6 @@
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Scenes;
+using Vantrip.Engine.Timing;
 using Vantrip.Game.Ads;
 using Vantrip.Game.Services;
 
@@ -35,6 +36,31 @@ public class AdServiceCreationTests
         Assert.Same(first, BaseAdsManager.INSTANCE);
         Assert.False(first.IsDestroyed);
         Assert.Equal(3, first.ReturnADStartLvl());
+    }
+
+    [Fact]
+    public void ADestroyedManagerLeavesNoHandlerOnTheNetworkAndHearsNothingMore()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        var sdk = new ScriptedAdSdk();
+        MAXAdsManager ads = sdk.InstallManager();
+        Assert.True(sdk.HandlerCount > 20);
+        var log = new List<string>();
+        game.Log.MessageLogged += (_, text) => log.Add(text);
+
+        EngineObject.Destroy(ads.gameObject);
+        game.RunFrames(1);
+        sdk.RaiseAppOpenLoaded();
+        sdk.RaiseInterstitialLoaded();
+        sdk.RaiseInterstitialLoadFailed();
+        sdk.RaiseRewardedDisplayed();
+        game.RunFrames(1);
+
+        Assert.Equal(0, sdk.HandlerCount);
+        Assert.Empty(log);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Null(BaseAdsManager.INSTANCE);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Diagnostics;
+using Vantrip.Engine.Pointer;
 using Vantrip.Engine.Scenes;
 using Vantrip.Game.Ads;
 using Vantrip.Game.Services.AdNetwork;
@@ -15,9 +16,10 @@ internal sealed class AdsGame : IDisposable
     private readonly GameRuntime.EnterScope _scope;
 
     public AdsGame(AdNetworkSettings? network = null, bool launchWindow = false, string? dataFolder = null,
-        Action<Scene>? splash = null, AdsSettings? settings = null, Action<GameRuntime>? beforeFirstFrame = null)
+        Action<Scene>? splash = null, AdsSettings? settings = null, Action<GameRuntime>? beforeFirstFrame = null,
+        IPointerSource? pointer = null)
     {
-        Game = new GameRuntime(new GameRuntimeOptions { DataFolder = dataFolder, DevelopmentBuild = true });
+        Game = new GameRuntime(new GameRuntimeOptions { DataFolder = dataFolder, DevelopmentBuild = true, Pointer = pointer });
         _scope = Game.Enter();
         Game.Log.MessageLogged += (level, text) => { lock (Log) Log.Add(text); };
         Game.Scenes.Register(0, "Splash", s => splash?.Invoke(s));

@@ -12,8 +12,7 @@ public class AppOpenAdTests
     private static GameRuntime Boot(AdNetworkSettings network)
     {
         var game = new GameRuntime(new GameRuntimeOptions { DevelopmentBuild = true });
-        GameBoot.Install(game, new GameBootOptions());
-        AdsBoot.Install(game, new AdsSettings { Network = network });
+        GameBoot.Install(game, new GameBootOptions { Ads = new AdsSettings { Network = network } });
         return game;
     }
 
@@ -93,6 +92,22 @@ public class AppOpenAdTests
         Assert.True(Network.IsLoaded(AdKinds.AppOpen, "local-app-open") != loadedAtReturn);
         if (loadedAtReturn) Assert.Equal(0f, Time.timeScale);
         else Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void AnUnattendedRunClosesEveryAdByItselfSoNothingWaitsForAPlayer()
+    {
+        using var game = new GameRuntime(new GameRuntimeOptions { DevelopmentBuild = true });
+        using var _ = game.Enter();
+        GameBoot.Install(game, new GameBootOptions { Ads = new AdsSettings { Unattended = true } });
+        RunUntil(game, () => Network.Showing is { Displayed: true, Kind: AdKinds.AppOpen });
+        RunUntil(game, MainIsActive, 8 * 60);
+
+        int paid = 0;
+        BaseAdsManager.INSTANCE!.ShowRewardAds(BaseAdsManager.RewardType.GetMoney, () => paid++);
+        RunUntil(game, () => Network.Showing is { Displayed: true });
+        RunUntil(game, () => Time.timeScale == 1f, 8 * 60);
+        Assert.Equal(1, paid);
     }
 
     private static int Count(string what)

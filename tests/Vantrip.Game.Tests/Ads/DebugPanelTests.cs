@@ -26,9 +26,12 @@ public class DebugPanelTests
     }
 
     [Theory]
-    [InlineData(20f, 15f, 30f, new[] { "20", "-", "-" }, new[] { "15", "-", "-" }, new[] { "30", "-", "-" })]
-    [InlineData(15f, 60f, 50f, new[] { "-", "15", "-" }, new[] { "-", "60", "-" }, new[] { "-", "50", "-" })]
-    public void SourceTableShowsWhichReferenceEachSettingMatches(float afk, float force, float inter, string[] idleRow, string[] forceRow, string[] interRow)
+    [InlineData(null, 20f, 15f, 30f, new[] { "20", "-", "-" }, new[] { "15", "-", "-" }, new[] { "30", "-", "-" })]
+    [InlineData(null, 15f, 60f, 50f, new[] { "-", "15", "-" }, new[] { "-", "60", "-" }, new[] { "-", "50", "-" })]
+    // With other remote references, a value that matches only the default reference shows in the default column.
+    [InlineData(new[] { 1f, 2f, 3f }, 15f, 15f, 30f, new[] { "-", "-", "15" }, new[] { "15", "-", "-" }, new[] { "30", "-", "-" })]
+    public void SourceTableShowsWhichReferenceEachSettingMatches(float[]? remote, float afk, float force, float inter,
+        string[] idleRow, string[] forceRow, string[] interRow)
     {
         using var t = new AdsGame();
         t.Frames(1);
@@ -36,24 +39,13 @@ public class DebugPanelTests
         BaseAdsManager.FORCE_ADS = force;
         BaseAdsManager.INTER_ADS = inter;
         DebugManager panel = DebugManager.instance!;
+        if (remote is not null) panel.initRemoteData(remote);
         panel.updateTimeInfo();
 
         Assert.Equal(idleRow, panel.SourceRowIdle);
         Assert.Equal(forceRow, panel.SourceRowForce);
         Assert.Equal(interRow, panel.SourceRowInter);
         Assert.Equal(afk == 20f ? 20f : 0f, panel.AfkAB);
-    }
-
-    [Fact]
-    public void DefaultReferenceMatchesWhenTheRemoteOneDiffers()
-    {
-        using var t = new AdsGame();
-        t.Frames(1);
-        DebugManager panel = DebugManager.instance!;
-        panel.initRemoteData([1f, 2f, 3f]);
-        BaseAdsManager.AFK_ADS = 15f;
-        panel.updateTimeInfo();
-        Assert.Equal(["-", "-", "15"], panel.SourceRowIdle);
     }
 
     [Fact]

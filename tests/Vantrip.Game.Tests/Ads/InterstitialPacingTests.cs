@@ -1,4 +1,5 @@
 using Vantrip.Engine.Core;
+using Vantrip.Engine.Pointer;
 using Vantrip.Engine.Timing;
 using Vantrip.Game.Ads;
 using Vantrip.Game.Services.AdNetwork;
@@ -79,6 +80,41 @@ public class InterstitialPacingTests
         t.RunUntil(() => failedAt.Count == failures + 2, maxFrames: 200000, dt: 0.05f);
         List<AdNetworkRecord> after = t.Records("call LoadINTER");
         Assert.InRange(after[^1].GameTime - failedAt[failures], 2, 2.051);
+    }
+
+    /// <summary>Steps the idle timer every frame, as a caller of it must (the manager's own frame step does not).</summary>
+    private sealed class IdleStepper : MonoBehaviour
+    {
+        protected override void Update() => ((MAXAdsManager)BaseAdsManager.INSTANCE!).ProcessTouchInterstitial();
+    }
+
+    [Fact]
+    public void TheIdleTimerCountsUntouchedTimeAndPastTheThresholdStartsTheSpacingAgainWithoutAnAd()
+    {
+        var pointer = new ManualPointer();
+        using var t = new AdsGame(pointer: pointer);
+        t.UntilReady();
+        t.Frames(1);
+        new GameObject("idle").AddComponent<IdleStepper>();
+        t.Ads.StartTouchInterstitial();
+
+        t.Frames(76, 0.25f);            // 19 s untouched: under the 20 s threshold
+        Assert.Equal(19f, t.Ads.TouchInterstitialTimer, 3);
+        Assert.Equal(19f, DebugManager.instance!.afkTime, 3); // shown on the debug panel's idle clock
+        pointer.Press(100f, 100f);      // held, then let go: each counts as a touch
+        t.Frames(2, 0.25f);
+        pointer.Release();
+        t.Frames(1, 0.25f);
+        Assert.Equal(0f, t.Ads.TouchInterstitialTimer);
+
+        t.Frames(80, 0.25f);            // 20 s untouched: at the threshold, not past it
+        Assert.Equal(20f, t.Ads.TouchInterstitialTimer, 3);
+        Assert.True(t.Ads.LoopInterstitialTimer > 30f);
+        t.Frames(1, 0.25f);             // 20.25 s: past it
+        Assert.True(t.Ads.LoopInterstitialTimer < 0.5f);
+        Assert.True(t.Ads.TouchInterstitialTimer < 0.5f);
+        Assert.True(t.Logged("InterTime"));
+        Assert.Equal(0, t.Count(ShowCall));
     }
 
     [Fact]

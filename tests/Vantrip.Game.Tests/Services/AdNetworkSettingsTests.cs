@@ -30,6 +30,9 @@ public class AdNetworkSettingsTests
     [InlineData("--ads-fill", "1.5", "--ads-fill: expected a rate from 0 to 1")]
     [InlineData("--ads-fail-load", "popups", "--ads-fail-load: unknown ad kind 'popups'")]
     [InlineData("--ads-colour", "red", "--ads-colour: unknown ad network option")]
+    [InlineData("--ads-latency", "soon\n--data-dir /etc", "--ads-latency: expected seconds")]
+    [InlineData("--ads-fail-load", "banner,pop\u001bups", "--ads-fail-load: unknown ad kind 'pop?ups'")]
+    [InlineData("--ads-\nfill", "1", "--ads-?fill: unknown ad network option")]
     public void ABadFlagGivesOneLineNamingIt(string flag, string value, string start)
     {
         var ex = Assert.Throws<FormatException>(() => new AdNetworkSettings().WithArgs([flag, value]));

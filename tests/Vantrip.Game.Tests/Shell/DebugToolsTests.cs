@@ -1,6 +1,9 @@
+using System.Numerics;
 using Vantrip.Engine.Core;
+using Vantrip.Engine.Pointer;
 using Vantrip.Engine.Scenes;
 using Vantrip.Engine.Storage;
+using Vantrip.Engine.UI;
 using Vantrip.Game.Shell;
 
 namespace Vantrip.Game.Tests.Shell;
@@ -38,5 +41,94 @@ public class DebugToolsTests
     {
         Assert.Equal(ok, DebugLevelText.TryParse(text, out int level));
         if (ok) Assert.Equal(expected, level);
+    }
+
+    private static GameRuntime BootDebug(int level, out ManualPointer pointer)
+    {
+        pointer = new ManualPointer();
+        return ShellGame.BootToMain(new GameBootOptions { Level = level },
+            new GameRuntimeOptions { Pointer = pointer, DevelopmentBuild = true });
+    }
+
+    private static void Type(GameRuntime game, ManualPointer pointer, GameObject field, string text)
+    {
+        game.Tap(pointer, field); // focus
+        game.GetSystem<EventSystem>().SubmitText(text);
+        game.RunFrames(1);
+    }
+
+    [Fact]
+    public void TheLevelSkipFieldJumpsToTheTypedLevelAndHidesItself()
+    {
+        using GameRuntime game = BootDebug(2, out ManualPointer pointer);
+        using var _ = game.Enter();
+        GameObject field = GameObject.Find("levelSkip")!;
+        LevelManager old = GameManager.Instance!.level!;
+
+        Type(game, pointer, field, "15");
+        game.Tap(pointer, GameObject.Find("MainUI/levelSkip/Go")!);
+
+        Assert.False(field.activeSelf);
+        Assert.Equal(15, Profile.Instance!.Level);
+        Assert.Contains("\"level\":15,", PlayerPrefs.GetString("user.dat"));
+        RunUntilNewLevel(game, old);
+        Assert.False(old);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("0")]
+    [InlineData("-")]
+    public void ALevelSkipFieldWithoutAWholeNumberFromOneChangesNothingAndStaysUp(string typed)
+    {
+        using GameRuntime game = BootDebug(2, out ManualPointer pointer);
+        using var _ = game.Enter();
+        GameObject field = GameObject.Find("levelSkip")!;
+        LevelManager level = GameManager.Instance!.level!;
+        string saved = PlayerPrefs.GetString("user.dat");
+
+        Type(game, pointer, field, typed);
+        game.Tap(pointer, GameObject.Find("MainUI/levelSkip/Go")!);
+        game.RunFrames(10);
+
+        Assert.True(field.activeInHierarchy);
+        Assert.Equal(2, Profile.Instance!.Level);
+        Assert.Equal(saved, PlayerPrefs.GetString("user.dat"));
+        Assert.True(level); // the runner scene was not rebuilt
+    }
+
+    [Fact]
+    public void DemoSelectShowsTheLevelAndJumpsToTheTypedOne()
+    {
+        using GameRuntime game = ShellGame.BootToMain(new GameBootOptions { Level = 9 });
+        using var _ = game.Enter();
+        var field = UiFactory.CreateInputField("DemoLevel", UiFactory.CreateCanvas("Tools").transform, null,
+            Vector2.Zero, new Vector2(200f, 80f), "Level");
+        DemoSelect demo = field.gameObject.AddComponent<DemoSelect>();
+        demo.InputField = field;
+        game.RunFrames(1);
+        Assert.Equal("9", field.text);
+        LevelManager old = GameManager.Instance!.level!;
+
+        field.text = "x";
+        demo.OnSelectGameLevel();
+        game.RunFrames(10);
+        Assert.Equal(9, Profile.Instance!.Level);
+        Assert.True(old);
+
+        field.text = "4";
+        demo.OnSelectGameLevel();
+        RunUntilNewLevel(game, old);
+        Assert.Equal(4, Profile.Instance.Level);
+        Assert.Contains("\"level\":4,", PlayerPrefs.GetString("user.dat"));
+    }
+
+    [Fact]
+    public void ReleaseBuildsShowNoDebugTools()
+    {
+        using GameRuntime game = ShellGame.BootToMain();
+        using var _ = game.Enter();
+        Assert.Null(GameObject.FindObjectOfType<levelSkip>(includeInactive: true));
+        Assert.Null(GameObject.FindObjectOfType<TestButton>(includeInactive: true));
     }
 }

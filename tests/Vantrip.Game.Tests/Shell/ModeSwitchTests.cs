@@ -1,4 +1,5 @@
 using Vantrip.Engine.Core;
+using Vantrip.Engine.Rendering;
 using Vantrip.Engine.Scenes;
 using Vantrip.Game.Shell;
 
@@ -32,6 +33,12 @@ public class ModeSwitchTests
         Assert.Equal([!gym, !gym, !gym], new[] { rc.activeSelf, ru.activeSelf, rl.activeSelf });
         Assert.Equal([gym, gym, gym], new[] { gc.activeSelf, gu.activeSelf, gl.activeSelf });
         Assert.Equal(gym, GameManager.Instance!.isInIO);
+
+        // What the renderer sees: exactly one camera and one light on, of the side that is shown.
+        RenderWorld world = GameRuntime.Current.GetSystem<RenderWorld>();
+        Assert.Equal([gym ? gc : rc], world.Cameras.ConvertAll(c => c.gameObject));
+        Assert.Equal([gym ? gl : rl], world.Lights.ConvertAll(l => l.gameObject));
+        Assert.Equal(gym ? null : rc.GetComponent<Camera>(), Camera.main);
     }
 
     [Fact]

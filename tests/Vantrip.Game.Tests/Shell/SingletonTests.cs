@@ -138,5 +138,11 @@ public class SingletonTests
 
         var ex = Assert.Throws<InvalidOperationException>(() => GymThing.Instance);
         Assert.Contains("GymThing", ex.Message);
+        Assert.False(GymThing.TryGetInstance(out GymThing? none));
+        Assert.Null(none);
+
+        GymThing placed = new GameObject("thing").AddComponent<GymThing>();
+        Assert.True(GymThing.TryGetInstance(out GymThing? found));
+        Assert.Same(placed, found);
     }
 }

@@ -1,10 +1,12 @@
+using Vantrip.Game.Content.Course;
 using Vantrip.Game.Shell;
 
 namespace Vantrip.Game.Content.Scenes;
 
 /// <summary>
-/// The runner scene as it stands until the level flow builds real levels: the runner camera, its light, the
-/// interface root and a stand-in level with its start and finish markers.
+/// The runner scene: the runner camera, its light, the girl and the main screen, whose level flow builds the
+/// level of the profile's level number (see <see cref="RunnerScene"/>), plus the shell's gym button behaviour
+/// and debug tools (see <see cref="MainScreenExtras"/>).
 /// </summary>
 public static class MainSceneBuilder
 {
@@ -13,28 +15,8 @@ public static class MainSceneBuilder
         // New objects made while this scene wakes (levels, finishes) belong here, also when "Main" is loaded
         // again beside the gym, which would otherwise stay the active scene.
         SceneManager.SetActiveScene(scene);
-
-        var camera = new GameObject("Main Camera") { tag = GameManager.MainCameraTag };
-        camera.transform.position = new Vector3(0f, 6f, -8f);
-
-        var light = new GameObject(GameManager.MainLightName);
-
-        var ui = new GameObject("MainUI");
-        ui.AddComponent<MainScene>();
-
-        BuildLevel();
-    }
-
-    private static void BuildLevel()
-    {
-        var level = new GameObject("Level_Placeholder");
-        LevelManager manager = level.AddComponent<LevelManager>();
-        var spawn = new GameObject("SpawnPoint");
-        spawn.transform.SetParent(level.transform, false);
-        var finish = new GameObject("finishPoint");
-        finish.transform.SetParent(level.transform, false);
-        finish.transform.localPosition = new Vector3(0f, 0f, 60f);
-        manager.SpawnPoint = spawn.transform;
-        manager.finishPoint = finish.transform;
+        RunnerScene.Build(scene);
+        MainScene? main = EngineObject.FindObjectOfType<MainScene>(includeInactive: true);
+        if (main is not null) MainScreenExtras.Add(main);
     }
 }

@@ -29,14 +29,11 @@ public static class SkinCatalog
     public static GirlSkinDataAsset Build(SkinLook look)
     {
         ArgumentNullException.ThrowIfNull(look);
-        var body = new Material($"{look.Name} body", look.Top);
-        body.SetColor(SkinMaterials.SkinTone, look.SkinTone);
-        body.SetColor(SkinMaterials.Bottom, look.Bottom);
         return new GirlSkinDataAsset
         {
             skinName = look.Name,
             skinLevel = look.Level,
-            skinMaterial = body,
+            skinMaterial = SkinMaterials.Body(look),
             hairsSkin = look.Hair,
             hairsMaterial = new Material($"{look.Name} hair", look.HairColor),
             shoesSkin = look.Shoes,

@@ -1,11 +1,45 @@
+using Vantrip.Game.Content.People;
+using Vantrip.Game.Runner.Player;
+
 namespace Vantrip.Game.Content.Skins;
 
 /// <summary>
-/// The colour parameters of a skin's body material. Its main colour is the top; these two carry the bare
-/// skin and the bottoms, which the person's body parts take their colours from.
+/// How a skin's materials carry its colours. The body material's main colour stays white (a person's parts are
+/// coloured in their meshes); its named colours hold the bare skin, the top and the bottoms. The hair and shoe
+/// materials' main colours are the hair's and the shoes'.
 /// </summary>
 public static class SkinMaterials
 {
     public const string SkinTone = "_SkinColor";
+    public const string Top = "_TopColor";
     public const string Bottom = "_BottomColor";
+
+    /// <summary>The body material of a look.</summary>
+    public static Material Body(SkinLook look)
+    {
+        var body = new Material($"{look.Name} body", Color.white);
+        body.SetColor(SkinTone, look.SkinTone);
+        body.SetColor(Top, look.Top);
+        body.SetColor(Bottom, look.Bottom);
+        return body;
+    }
+
+    /// <summary>
+    /// The person look a skin record dresses a built person in. A record without a body material keeps the
+    /// colours of <paramref name="current"/>.
+    /// </summary>
+    public static PersonLook ToPersonLook(GirlSkinDataAsset skin, PersonLook current)
+    {
+        ArgumentNullException.ThrowIfNull(skin);
+        Material? body = skin.skinMaterial;
+        return new PersonLook(
+            skin.skinName,
+            body is not null && body.HasProperty(SkinTone) ? body.GetColor(SkinTone) : current.Skin,
+            skin.hairsSkin,
+            skin.hairsMaterial?.color ?? current.HairColor,
+            body is not null && body.HasProperty(Top) ? body.GetColor(Top) : current.Top,
+            body is not null && body.HasProperty(Bottom) ? body.GetColor(Bottom) : current.Bottom,
+            skin.shoesSkin,
+            skin.shoesMaterial?.color ?? current.ShoeColor);
+    }
 }

@@ -108,8 +108,8 @@ public sealed record AdNetworkSettings
                 s = s with { DoubleReward = inline is null || ParseBool(a, inline) };
                 continue;
             }
-            if (!IsKnownKey(key)) throw new FormatException($"{a}: unknown ad network option");
-            string value = inline ?? (i + 1 < args.Count ? args[++i] : throw new FormatException($"{a}: a value is missing"));
+            if (!IsKnownKey(key)) throw new FormatException($"{ShownText.Of(a)}: unknown ad network option");
+            string value = inline ?? (i + 1 < args.Count ? args[++i] : throw new FormatException($"{ShownText.Of(a)}: a value is missing"));
             try
             {
                 s = s.With(key, value);
@@ -133,22 +133,22 @@ public sealed record AdNetworkSettings
         "failShow" or "fail-show" => this with { FailShow = ParseKinds(value) },
         "autoClose" or "autoclose" => this with { AutoCloseSeconds = ParseSeconds(value) },
         "doubleReward" => this with { DoubleReward = ParseBool(key, value) },
-        "seed" => this with { Seed = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : throw new FormatException($"expected a whole number, got '{value}'") },
+        "seed" => this with { Seed = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : throw new FormatException($"expected a whole number, got '{ShownText.Of(value)}'") },
         _ => this,
     };
 
     private static float ParseSeconds(string value) =>
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f) && f >= 0f
             ? f
-            : throw new FormatException($"expected seconds (a number ≥ 0), got '{value}'");
+            : throw new FormatException($"expected seconds (a number ≥ 0), got '{ShownText.Of(value)}'");
 
     private static float ParseRate(string value) =>
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && f >= 0f && f <= 1f
             ? f
-            : throw new FormatException($"expected a rate from 0 to 1, got '{value}'");
+            : throw new FormatException($"expected a rate from 0 to 1, got '{ShownText.Of(value)}'");
 
     private static bool ParseBool(string key, string value) =>
-        bool.TryParse(value, out bool b) ? b : throw new FormatException($"{key}: expected true or false, got '{value}'");
+        bool.TryParse(value, out bool b) ? b : throw new FormatException($"{ShownText.Of(key)}: expected true or false, got '{ShownText.Of(value)}'");
 
     /// <summary>Parses a comma list of ad kinds: appopen, interstitial, rewarded, banner, all, none.</summary>
     public static AdKinds ParseKinds(string value)
@@ -164,7 +164,7 @@ public sealed record AdNetworkSettings
                 "banner" => AdKinds.Banner,
                 "all" => AdKinds.All,
                 "none" => AdKinds.None,
-                _ => throw new FormatException($"unknown ad kind '{raw}' (appopen, interstitial, rewarded, banner, all, none)"),
+                _ => throw new FormatException($"unknown ad kind '{ShownText.Of(raw)}' (appopen, interstitial, rewarded, banner, all, none)"),
             };
         }
         return kinds;

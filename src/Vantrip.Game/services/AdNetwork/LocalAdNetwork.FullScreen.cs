@@ -11,7 +11,7 @@ public sealed partial class LocalAdNetwork
     private void Show(AdKinds kind, string unit)
     {
         Record("call Show" + Format(kind), unit);
-        string key = Key(kind, unit);
+        (AdKinds, string) key = (kind, unit);
         AdInfo info = InfoFor(kind, unit);
         bool loaded = _slots.TryGetValue(key, out SlotState s) && s == SlotState.Loaded;
         if (!loaded)

@@ -14,13 +14,13 @@ public sealed partial class LocalAdNetwork
 
     /// <summary>True when an ad of this kind and unit is loaded and waiting to be shown.</summary>
     public bool IsLoaded(AdKinds kind, string adUnitId) =>
-        _slots.TryGetValue(Key(kind, adUnitId), out SlotState s) && s == SlotState.Loaded;
+        _slots.TryGetValue((kind, adUnitId), out SlotState s) && s == SlotState.Loaded;
 
     private void Load(AdKinds kind, string unit)
     {
         ArgumentNullException.ThrowIfNull(unit);
         Record("call Load" + Format(kind), unit);
-        string key = Key(kind, unit);
+        (AdKinds, string) key = (kind, unit);
         // A load already on its way is answered once; a loaded ad stays until it is shown.
         if (_slots.TryGetValue(key, out SlotState state) && state != SlotState.Empty) return;
         if (!_initialized)
@@ -52,7 +52,7 @@ public sealed partial class LocalAdNetwork
 
     private void PostLoadFailed(AdKinds kind, string unit, AdErrorInfo error)
     {
-        string key = Key(kind, unit);
+        (AdKinds, string) key = (kind, unit);
         _slots[key] = SlotState.Loading;
         Post("notice " + Format(kind) + "LoadFailed", unit, () =>
         {

@@ -16,7 +16,9 @@ public sealed partial class LocalAdNetwork : EngineSystem, IAdMediationSdk
 
     private readonly List<PendingNotice> _pending = new();
     private readonly List<PendingNotice> _due = new();
-    private readonly Dictionary<string, SlotState> _slots = new(StringComparer.Ordinal);
+    // Keyed by kind and unit together: the readiness watchers on ad buttons ask every second or two, and a key
+    // made of both needs no text built for each question.
+    private readonly Dictionary<(AdKinds Kind, string Unit), SlotState> _slots = new();
     private readonly List<AdNetworkRecord> _journal = new();
     private System.Random _dice = new(7);
     private AdNetworkSettings _settings = new();
@@ -142,14 +144,6 @@ public sealed partial class LocalAdNetwork : EngineSystem, IAdMediationSdk
 
     private bool RollFill(AdKinds kind) =>
         (_settings.FailLoad & kind) == 0 && (_settings.FillRate >= 1f || _dice.NextDouble() < _settings.FillRate);
-
-    private static string Key(AdKinds kind, string unit) => kind switch
-    {
-        AdKinds.AppOpen => "a:" + unit,
-        AdKinds.Interstitial => "i:" + unit,
-        AdKinds.Rewarded => "r:" + unit,
-        _ => "b:" + unit,
-    };
 
     private static string Format(AdKinds kind) => kind switch
     {

@@ -13,6 +13,4 @@ public sealed class JavaClassRegistry
     public IJavaClass Find(string className) =>
         _classes.TryGetValue(className, out IJavaClass? c) ? c
             : throw new InvalidOperationException($"java class not found: {className}");
-
-    public bool TryFind(string className, out IJavaClass? javaClass) => _classes.TryGetValue(className, out javaClass);
 }

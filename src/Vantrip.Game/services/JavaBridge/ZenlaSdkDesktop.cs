@@ -46,7 +46,6 @@ public sealed class ZenlaSdkDesktop : IJavaClass
 
     internal string AppKey => _appKey;
     internal string AppSecret => _appSecret;
-    internal object? AppIn => _appIn;
 
     public object? GetStatic(string field)
     {

@@ -19,7 +19,7 @@ public class SkinCatalogTests
         using var _ = game.Enter();
         SkinLook row = SkinTable.Looks[index];
 
-        GirlSkinDataAsset? look = GameManager.Instance!.GetPlayerSkin<GirlSkinDataAsset>(index);
+        GirlSkinDataAsset? look = GameManager.Instance!.GetPlayerSkin(index);
 
         Assert.NotNull(look);
         Assert.Same(look, Resources.Load<GirlSkinDataAsset>(path));
@@ -27,7 +27,9 @@ public class SkinCatalogTests
         Assert.Equal(row.Level, look.skinLevel);
         Assert.Equal(row.Hair, look.hairsSkin);
         Assert.Equal(row.Shoes, look.shoesSkin);
-        Assert.Equal(row.Top, look.skinMaterial!.color);
+        Assert.Equal(Color.white, look.skinMaterial!.color);
+        Assert.Equal(row.Top, look.skinMaterial.GetColor(SkinMaterials.Top));
+        Assert.Equal(row.Bottom, look.skinMaterial.GetColor(SkinMaterials.Bottom));
         Assert.Equal(row.SkinTone, look.skinMaterial.GetColor(SkinMaterials.SkinTone));
         Assert.Equal(row.HairColor, look.hairsMaterial!.color);
         Assert.Equal(row.ShoesColor, look.shoesMaterial!.color);

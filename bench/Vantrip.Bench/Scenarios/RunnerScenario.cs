@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vantrip.Engine.Core;
+using Vantrip.Game;
+using Vantrip.Game.Runner.Course;
+using Vantrip.Game.Runner.Player;
+using Vantrip.Game.Shell;
+
+namespace Vantrip.Bench.Scenarios;
+
+/// <summary>
+/// The runner played by the autoplay pilot, headless at full speed: levels 1 to 20 one after another, as a long
+/// unattended run plays them. A first pass warms the game up (pools reach their working size); then the profile
+/// goes back to level 1 and the same game plays them all again, measured. Prints how many simulated seconds pass
+/// per wall second, the bytes allocated per frame while the girl runs (level loads left out), and the median
+/// time of a level load (the frame that rebuilds the runner scene).
+/// </summary>
+public static class RunnerScenario
+{
+    private const int Levels = 20;
+    private const int MaxFramesPerLevel = 9000;
+    private const float Frame = 1f / 60f;
+
+    public static int Run(string[] args)
+    {
+        int levels = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n > 0
+            ? Math.Min(n, Levels)
+            : Levels;
+
+        using var game = new GameRuntime(new GameRuntimeOptions { Seed = 11, ScreenWidth = 540, ScreenHeight = 960 });
+        using GameRuntime.EnterScope scope = game.Enter();
+        GameBoot.Install(game, new GameBootOptions { Level = 1, Autoplay = true });
+        // The splash would hold the runner scene for 10 s while it waits for an app-open ad.
+        for (int i = 0; i < 10 && EngineObject.FindObjectOfType<GameInit>() is null; i++) game.Tick(Frame);
+        EngineObject.FindObjectOfType<GameInit>()?.LoadNext();
+
+        Pass warm = Play(game, levels);
+        if (!warm.Finished) return Fail(warm);
+        // The last "next level" has just asked for the runner scene again: it will build level 1 instead.
+        Profile.Instance!.Level = 1;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Pass pass = Play(game, levels);
+        if (!pass.Finished) return Fail(pass);
+
+        pass.LoadMs.Sort();
+        double median = pass.LoadMs.Count == 0 ? 0 : pass.LoadMs[pass.LoadMs.Count / 2];
+        Console.WriteLine($"levels={levels}");
+        Console.WriteLine($"frames={pass.Frames}");
+        Console.WriteLine(FormattableString.Invariant($"simulated_seconds={pass.SimSeconds:F1}"));
+        Console.WriteLine(FormattableString.Invariant($"wall_seconds={pass.WallSeconds:F3}"));
+        Console.WriteLine(FormattableString.Invariant($"sim_speed_x={pass.SimSeconds / pass.WallSeconds:F0}"));
+        Console.WriteLine(FormattableString.Invariant($"running_frames={pass.RunningFrames}"));
+        Console.WriteLine(FormattableString.Invariant($"bytes_per_frame={(double)pass.RunningBytes / Math.Max(1, pass.RunningFrames):F1}"));
+        Console.WriteLine(FormattableString.Invariant($"level_load_ms={median:F2}"));
+        return 0;
+    }
+
+    private static int Fail(Pass p)
+    {
+        Console.Error.WriteLine($"the pilot did not get through the levels: stopped at level {p.Reached}");
+        return 1;
+    }
+
+    private sealed class Pass
+    {
+        public bool Finished;
+        public int Reached;
+        public long Frames;
+        public double SimSeconds;
+        public double WallSeconds;
+        public long RunningFrames;
+        public long RunningBytes;
+        public readonly List<double> LoadMs = new();
+    }
+
+    private static Pass Play(GameRuntime game, int levels)
+    {
+        var pass = new Pass();
+        MainScene? main = null;
+        PlayerMovement? girl = null;
+        double simStart = game.Time.timeAsDouble;
+        long wallStart = Stopwatch.GetTimestamp();
+        int limit = MaxFramesPerLevel * levels;
+        for (int f = 0; f < limit; f++)
+        {
+            bool running = girl != null && girl.isStart && girl.PlayerStatus != PlayerStatus.Finish;
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            game.Tick(Frame);
+            long t1 = Stopwatch.GetTimestamp();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            pass.Frames++;
+
+            if (main == null || main.IsDestroyed)
+            {
+                MainScene? fresh = EngineObject.FindObjectOfType<MainScene>();
+                if (fresh != null)
+                {
+                    // This frame built the runner scene and its level.
+                    if (main is not null) pass.LoadMs.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+                    main = fresh;
+                    girl = null;
+                    continue;
+                }
+            }
+            if (running && girl != null && !girl.IsDestroyed)
+            {
+                pass.RunningFrames++;
+                pass.RunningBytes += allocated;
+            }
+            if (girl == null || girl.IsDestroyed) girl = EngineObject.FindObjectOfType<PlayerMovement>();
+
+            pass.Reached = Profile.Instance?.Level ?? 0;
+            if (pass.Reached > levels)
+            {
+                pass.Finished = true;
+                break;
+            }
+        }
+        pass.WallSeconds = Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
+        pass.SimSeconds = game.Time.timeAsDouble - simStart;
+        return pass;
+    }
+}

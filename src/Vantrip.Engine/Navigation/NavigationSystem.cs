@@ -1,0 +1,91 @@
+using System.Numerics;
+using Vantrip.Engine.Core;
+
+namespace Vantrip.Engine.Navigation;
+
+/// <summary>
+/// The walkable areas and agents of one running game. Agents move in <see cref="OnAfterUpdate"/>: after
+/// Update and after the routines that wait for frames, so a destination set there is walked towards in the
+/// same frame. Areas come from <see cref="NavMeshSurface"/> components or <see cref="AddData"/>.
+/// </summary>
+public sealed class NavigationSystem : EngineSystem
+{
+    // Start points off the area by up to this much are snapped onto it (an agent standing at a machine).
+    internal const float StartSnap = 2f;
+
+    private readonly List<NavMeshData> _data = new(2);
+    private readonly List<NavMeshAgent> _agents = new(64);
+    private readonly List<NavMeshAgent> _stepping = new(64);
+
+    /// <summary>Bumped whenever an area joins or leaves, so agents plan their paths again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Agents that are on.</summary>
+    public int AgentCount => _agents.Count;
+
+    /// <summary>Walkable areas in use.</summary>
+    public int DataCount => _data.Count;
+
+    /// <summary>Adds a baked area; queries and agents use it from now on.</summary>
+    public void AddData(NavMeshData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (_data.Contains(data)) return;
+        _data.Add(data);
+        Version++;
+    }
+
+    /// <summary>Stops using a baked area; agents plan again.</summary>
+    public void RemoveData(NavMeshData data)
+    {
+        if (_data.Remove(data)) Version++;
+    }
+
+    /// <inheritdoc/>
+    public override void OnAfterUpdate()
+    {
+        float dt = Runtime.Time.deltaTime;
+        if (dt <= 0f || _agents.Count == 0) return;
+        // A copy, so agents that turn off or on while others move do not disturb the walk.
+        _stepping.Clear();
+        _stepping.AddRange(_agents);
+        for (int i = 0; i < _stepping.Count; i++)
+        {
+            NavMeshAgent a = _stepping[i];
+            if (a.IsOn) a.Step(dt);
+        }
+        _stepping.Clear();
+    }
+
+    internal void Register(NavMeshAgent agent)
+    {
+        if (!_agents.Contains(agent)) _agents.Add(agent);
+    }
+
+    internal void Unregister(NavMeshAgent agent) => _agents.Remove(agent);
+
+    /// <summary>The walkable point nearest to a source within a distance, over every area.</summary>
+    internal bool Sample(Vector3 source, float maxDistance, out Vector3 position, out float distance, out NavMeshData? data)
+    {
+        position = default;
+        distance = float.MaxValue;
+        data = null;
+        for (int i = 0; i < _data.Count; i++)
+        {
+            if (!_data[i].SamplePosition(source, maxDistance, out Vector3 p, out float d) || d >= distance) continue;
+            position = p;
+            distance = d;
+            data = _data[i];
+        }
+        return data is not null;
+    }
+
+    /// <summary>A path between two points, each snapped onto the area within the given distances.</summary>
+    internal NavMeshPathStatus FindPath(Vector3 from, Vector3 to, float fromSnap, float toSnap, List<Vector3> corners)
+    {
+        corners.Clear();
+        if (!Sample(from, fromSnap, out Vector3 start, out _, out NavMeshData? data)) return NavMeshPathStatus.PathInvalid;
+        if (!data!.SamplePosition(to, toSnap, out Vector3 goal, out _)) return NavMeshPathStatus.PathInvalid;
+        return data.FindPath(start, goal, corners);
+    }
+}

@@ -1,0 +1,169 @@
+using Vantrip.Engine.UI;
+using Vantrip.Game.Content.Levels;
+using Vantrip.Game.Runner.Finale;
+using Vantrip.Game.Runner.Menus;
+using Vantrip.Game.Runner.Player;
+using Vantrip.Game.Shell;
+using PlayerBody = Vantrip.Game.Runner.Player.Player;
+
+namespace Vantrip.Game.Runner.Course;
+
+/// <summary>
+/// Plays the runner by itself through the pointer, as a player's finger would: taps start, holds the finger
+/// down and steers the girl along the lane plan written in the level file, keeps her balanced on tightropes,
+/// swipes between parallel bars, stops the power bar, and on the page at the end taps next level (or try
+/// again after a loss). So a long unattended run plays one level after another. A careless pilot
+/// (<see cref="Careless"/>) holds the finger still in the middle of the lane and never steers.
+/// Nothing is allocated per frame once the scene's objects have been found.
+/// </summary>
+public sealed partial class AutoplayPilot : IPointerSource
+{
+    /// <summary>Frames the finger rests after a fresh press before it steers (a press starts with no movement).</summary>
+    private const int StillFrames = 2;
+
+    private Vector2 _position;
+    private bool _down;
+    private bool _releaseNext;
+    private int _waitFrames;
+    private int _lastSwipeFrame = -1000;
+
+    // Found again whenever the runner scene has been rebuilt.
+    private MainScene? _main;
+    private PlayerMovement? _girl;
+    private LevelPlan? _plan;
+    private FinishPage? _page;
+    private BestReward? _bestReward;
+
+    /// <summary>Never steers: holds the finger in the middle of the lane all the way.</summary>
+    public bool Careless { get; init; }
+
+    /// <summary>Levels finished (the next-level button pressed) and levels lost (try again pressed).</summary>
+    public int LevelsWon { get; private set; }
+
+    public int LevelsLost { get; private set; }
+
+    public PointerSample Sample(int frame, double unscaledTime)
+    {
+        GameRuntime? runtime = GameRuntime.CurrentOrNull;
+        if (runtime is null) return new PointerSample(_position, _down);
+
+        if (_releaseNext)
+        {
+            _releaseNext = false;
+            _down = false;
+            return new PointerSample(_position, false);
+        }
+        if (_waitFrames > 0)
+        {
+            _waitFrames--;
+            return new PointerSample(_position, _down);
+        }
+
+        Refresh();
+        if (_main == null) return Release();
+
+        if (PressPages()) return new PointerSample(_position, _down);
+        if (_main.startGroup != null && _main.startGroup.activeInHierarchy)
+        {
+            if (_down) return Release();
+            Tap(StartPoint(runtime));
+            return new PointerSample(_position, _down);
+        }
+        if (_girl == null || !_girl.isStart) return Release();
+
+        if (!_down)
+        {
+            // A fresh press in the middle of the screen: the run needs the finger held.
+            _position = HoldPoint(runtime);
+            _down = true;
+            _waitFrames = StillFrames;
+            return new PointerSample(_position, true);
+        }
+        Steer(frame);
+        return new PointerSample(_position, _down);
+    }
+
+    private PointerSample Release()
+    {
+        _down = false;
+        return new PointerSample(_position, false);
+    }
+
+    private void Tap(Vector2 at)
+    {
+        _position = at;
+        _down = true;
+        _releaseNext = true;
+    }
+
+    private static Vector2 StartPoint(GameRuntime runtime) => new(runtime.ScreenWidth * 0.5f, runtime.ScreenHeight * 0.7f);
+
+    private static Vector2 HoldPoint(GameRuntime runtime) => new(runtime.ScreenWidth * 0.5f, runtime.ScreenHeight * 0.6f);
+
+    // The pages at the end of a level: tap the way on, or try again after a loss.
+    private bool PressPages()
+    {
+        if (_bestReward != null && _bestReward.gameObject.activeInHierarchy)
+        {
+            Button? next = FindButton(_bestReward.transform, "NextButton");
+            if (next == null) return false;
+            if (_down) { Release(); return true; }
+            LevelsWon++;
+            Tap(ScreenCentre(next));
+            _waitFrames = 30;
+            return true;
+        }
+        if (_page == null || !_page.gameObject.activeInHierarchy) return false;
+        bool lost = _page.losePanel != null && _page.losePanel.activeInHierarchy;
+        Button? button = FindButton(_page.transform, lost ? "TryButton" : "NextButton");
+        if (button == null) return false;
+        if (_down) { Release(); return true; }
+        if (lost) LevelsLost++;
+        else LevelsWon++;
+        Tap(ScreenCentre(button));
+        _waitFrames = 30;
+        return true;
+    }
+
+    private static Button? FindButton(Transform root, string name)
+    {
+        for (int i = 0; i < root.childCount; i++)
+        {
+            Transform child = root.GetChild(i);
+            if (!child.gameObject.activeInHierarchy) continue;
+            if (child.gameObject.name == name)
+            {
+                Button? b = child.GetComponent<Button>();
+                if (b != null) return b;
+            }
+            Button? found = FindButton(child, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static Vector2 ScreenCentre(Button button) =>
+        RectTransformUtility.OverlayWorldToScreen(button.transform.position);
+
+    private void Refresh()
+    {
+        if (_main == null)
+        {
+            _main = EngineObject.FindObjectOfType<MainScene>();
+            _page = _main != null ? _main.finishPage : null;
+            _bestReward = _main != null && _main.bestReward != null ? _main.bestReward.GetComponent<BestReward>() : null;
+            _girl = null;
+            _plan = null;
+        }
+        if (_girl == null)
+        {
+            Component? body = GameManager.Instance?.Player;
+            _girl = body is PlayerBody p ? p.GetComponent<PlayerMovement>() : null;
+        }
+        if (_plan == null)
+        {
+            LevelManager? level = GameManager.Instance?.level;
+            _plan = level != null ? level.GetComponent<LevelPlan>() : null;
+        }
+    }
+}

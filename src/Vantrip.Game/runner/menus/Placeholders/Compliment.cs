@@ -1,0 +1,47 @@
+using Vantrip.Engine.Tweening;
+using Vantrip.Engine.UI;
+using Vantrip.Game.Runner.Player;
+
+namespace Vantrip.Game.Runner.Menus;
+
+/// <summary>
+/// The praise pop-up ("WOW", "PERFECT" …): each time its object is shown it pops its text in, wobbles it for
+/// 2 s, shrinks it away and hides itself again. Callers set <see cref="complimetTxt"/> first.
+/// (Stand-in until the finish pages land; it already plays the pop-up's full timing.)
+/// </summary>
+public sealed class Compliment : MonoBehaviour, IPraise
+{
+    public Text? txt;
+    public TweenSequence sq;
+
+    private Action? _done;
+
+    /// <summary>The text the next showing displays.</summary>
+    public string complimetTxt { get; set; } = "";
+
+    protected override void OnEnable()
+    {
+        txt ??= GetComponent<Text>();
+        if (txt == null) return;
+        _done ??= Done;
+        Transform t = txt.transform;
+        t.localScale = Vector3.Zero;
+        txt.text = complimetTxt;
+        sq.Kill(false);
+        sq = Tweens.Sequence()
+            .Append(t.ScaleTo(1f, 0.5f).SetEase(Ease.Linear))
+            .Append(t.ShakeRotation(2f, new Vector3(0f, 0f, 10f), 10, 90f, true).SetEase(Ease.InOutSine))
+            .Append(t.ScaleTo(0f, 0.5f).SetEase(Ease.Linear))
+            .AppendCallback(_done);
+    }
+
+    protected override void OnDisable() => sq.Kill(false);
+
+    protected override void OnDestroy() => sq.Kill(false);
+
+    private void Done()
+    {
+        gameObject.SetActive(false);
+        if (txt != null) txt.text = "";
+    }
+}

@@ -1,0 +1,58 @@
+using Vantrip.Game.Content.Levels;
+
+namespace Vantrip.Game.Tests.Runner.Levels;
+
+public class LevelCatalogTests
+{
+    private static readonly string[] Obstacles =
+    [
+        "cheese", "fan", "fanDown", "trampoline", "spring", "treadmill", "glass", "beam", "bars", "spinner", "wall",
+        "conveyor", "puncher", "dancer", "punchwall",
+    ];
+
+    [Fact]
+    public void TheTemplatesTogetherUseEveryKindOfObstacleAndGetHarder()
+    {
+        var seen = new HashSet<string>();
+        int firstHalf = 0, secondHalf = 0;
+        for (int t = 1; t <= LevelCatalog.TemplateCount; t++)
+        {
+            LevelData data = LevelCatalog.Load(t);
+            Assert.Equal(t, data.template);
+            Assert.True(data.spawn < data.finish);
+            Assert.NotEmpty(data.plan);
+            int hazards = 0;
+            foreach (LevelPiece p in data.pieces)
+            {
+                seen.Add(p.type);
+                if (Array.IndexOf(Obstacles, p.type) >= 0) hazards++;
+            }
+            foreach (float[] point in data.plan) Assert.InRange(point[1], -3.3f, 3.3f);
+            if (t <= 10) firstHalf += hazards;
+            else secondHalf += hazards;
+        }
+        foreach (string kind in Obstacles) Assert.Contains(kind, seen);
+        Assert.Contains("gate", seen);
+        Assert.True(secondHalf > firstHalf, $"later levels hold {secondHalf} hazards, earlier {firstHalf}");
+    }
+
+    [Theory]
+    [InlineData("{\"template\":3,\"spawn\":2,\"finish\":1}", "the finish lies before the start")]
+    [InlineData("{\"template\":3,\"spawn\":2,\"finish\":", "is not valid")]
+    [InlineData("null", "is empty")]
+    public void ABrokenLevelFileSaysWhatIsWrong(string json, string reason)
+    {
+        var ex = Assert.Throws<InvalidDataException>(() => LevelCatalog.Parse(json, 3));
+        Assert.Contains(reason, ex.Message);
+    }
+
+    [Fact]
+    public void AnUnknownPieceStopsTheBuildWithItsName()
+    {
+        using var g = new Vantrip.Engine.Core.GameRuntime();
+        using var _ = g.Enter();
+        LevelData data = LevelCatalog.Parse("{\"template\":5,\"spawn\":2,\"finish\":30,\"pieces\":[{\"type\":\"volcano\",\"z\":9}]}");
+        var ex = Assert.Throws<InvalidDataException>(() => Vantrip.Engine.Core.EngineObject.Instantiate(LevelCatalog.Prefab(data)));
+        Assert.Equal("level template 5: unknown piece type \"volcano\" at z 9", ex.Message);
+    }
+}

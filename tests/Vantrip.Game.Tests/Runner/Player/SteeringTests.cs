@@ -1,0 +1,129 @@
+using System.Numerics;
+
+namespace Vantrip.Game.Tests.Runner.Player;
+
+public class SteeringTests
+{
+    [Theory]
+    [InlineData(30f, 0.3f)]
+    [InlineData(-30f, -0.3f)]
+    [InlineData(10f, 0.1f)]
+    public void ASwipeAimsAtAHundredthOfItsPixelsAndClimbsWithoutOvershooting(float pixelsPerFrame, float aim)
+    {
+        using var course = new RunnerCourse(floorWidth: 60f);
+        course.StartLevel();
+        course.Press();
+        course.Frames(1);
+        Assert.Equal(0f, course.Girl.touchDeltaX);
+
+        for (int frame = 1; frame <= 20; frame++)
+        {
+            course.MoveBy(pixelsPerFrame);
+            course.Frames(1);
+            float expected = MathF.Sign(aim) * MathF.Min(frame * 1.5f / 60f, MathF.Abs(aim));
+            Assert.Equal(expected, course.Girl.touchDeltaX, 4);
+        }
+    }
+
+    [Fact]
+    public void AStillFingerLetsTheSteeringRelaxByOneAndAHalfPerSecond()
+    {
+        using var course = new RunnerCourse(floorWidth: 60f);
+        course.StartLevel();
+        course.Press();
+        course.Frames(1);
+        for (int i = 0; i < 12; i++)
+        {
+            course.MoveBy(30f);
+            course.Frames(1);
+        }
+        Assert.Equal(0.3f, course.Girl.touchDeltaX, 4);
+
+        // Three pixels a frame is 180 px/s, under the 220 px/s that counts as moving.
+        for (int i = 0; i < 6; i++)
+        {
+            course.MoveBy(3f);
+            course.Frames(1);
+        }
+        Assert.Equal(0.15f, course.Girl.touchDeltaX, 4);
+
+        course.Frames(12);
+        Assert.Equal(0f, course.Girl.touchDeltaX);
+    }
+
+    [Theory]
+    [InlineData(0.005f, 0.005f)]
+    [InlineData(-0.009f, -0.009f)]
+    [InlineData(0.02f, 0f)]
+    [InlineData(-0.02f, 0f)]
+    public void NearZeroTheSteeringStopsOrStays(float start, float after)
+    {
+        using var course = new RunnerCourse(floorWidth: 60f);
+        course.StartLevel();
+        course.Press();
+        course.Frames(1);
+
+        course.Girl.touchDeltaX = start;
+        course.Frames(1);
+
+        Assert.Equal(after, course.Girl.touchDeltaX, 5);
+    }
+
+    [Fact]
+    public void SteeringIntoTheEdgeStopsAllMotionUntilTheSteeringRelaxes()
+    {
+        using var course = new RunnerCourse(floorWidth: 6f);
+        course.StartLevel();
+        course.Press();
+        course.Frames(1);
+
+        // Keep swiping right until she is held at the edge.
+        int stuck = 0;
+        Vector3 last = course.Position;
+        for (int i = 0; i < 120 && stuck < 10; i++)
+        {
+            course.MoveBy(30f);
+            course.Frames(1);
+            Vector3 now = course.Position;
+            stuck = now.X == last.X && now.Z == last.Z ? stuck + 1 : 0;
+            last = now;
+        }
+        Assert.Equal(10, stuck);
+        Assert.True(last.X + course.Girl.touchDeltaX >= 3f - 0.25f);
+        Assert.True(last.X < 3f - 0.25f);
+
+        // The finger held still: the steering relaxes and she runs on along the edge.
+        course.Frames(30);
+        Assert.True(course.Position.Z > last.Z + 1f);
+        Assert.True(course.Position.X < 3f - 0.25f);
+    }
+
+    [Theory]
+    [InlineData(2.99f, 0.5f)]
+    [InlineData(3f, 1f)]
+    [InlineData(5f, 1.5f)]
+    [InlineData(8f, 2f)]
+    public void HerStepWhileSteeringDependsOnHerWeight(float weight, float factor)
+    {
+        using var course = new RunnerCourse(floorWidth: 60f);
+        // An authored slow factor other than 1 tells the plain step (weight exactly 3) from the slow one.
+        course.Girl.acceleratedSlow = 0.5f;
+        course.Body.Weight = weight;
+        course.StartLevel();
+        course.Press();
+        course.Frames(1);
+        for (int i = 0; i < 12; i++)
+        {
+            course.MoveBy(30f);
+            course.Frames(1);
+        }
+
+        Vector3 before = course.Position;
+        course.MoveBy(30f);
+        course.Frames(1);
+        Vector3 step = course.Position - before;
+
+        float expected = 5f / 60f * factor * (0.3f + 1f);
+        Assert.Equal(expected, new Vector2(step.X, step.Z).Length(), 3);
+    }
+}
