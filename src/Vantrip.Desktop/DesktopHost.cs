@@ -33,6 +33,7 @@ public static class DesktopHost
             using var renderer = new SceneRenderer();
             using var painter = new UiPainter();
             painter.AttachTo(renderer);
+            renderer.LabelFonts = () => painter.LoadedFonts;
             Loop(runtime, options, renderer);
         }
         finally

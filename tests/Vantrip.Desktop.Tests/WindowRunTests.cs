@@ -19,7 +19,7 @@ public sealed class WindowRunTests
     {
         using var dir = new TempDir();
         string shot = dir.File("gallery.png");
-        HostRun run = HostRun.Start("--scene", "gallery", "--frames", "30", "--data-dir", dir.Path, "--screenshot", shot);
+        HostRun run = HostRun.Start("--scene", "gallery", "--no-ads", "--frames", "30", "--data-dir", dir.Path, "--screenshot", shot);
         Assert.True(run.ExitCode == 0, run.Err);
         Assert.True(PngCheck.DistinctColours(shot) > 32, "the showroom is full of colours, not one flat colour");
     }

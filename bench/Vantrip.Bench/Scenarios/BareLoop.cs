@@ -43,11 +43,14 @@ internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
     private Matrix4x4[] _visible = new Matrix4x4[64];
     private RMaterial _single, _instanced;
     private Shader _shader;
-    private Matrix4x4 _view, _projection;
+    private Matrix4x4 _view, _projection, _viewProjection;
     private Frustum _frustum;
 
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>Drawn after the 3D world with the camera's view and projection (the interface), if set.</summary>
+    public Action<GameRuntime, Matrix4x4>? Overlay { get; init; }
 
     public void Prepare()
     {
@@ -82,7 +85,8 @@ internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
         Camera cam = world.MainCamera!;
         _view = cam.worldToCameraMatrix;
         _projection = cam.projectionMatrix;
-        _frustum = Frustum.From(cam.worldToClipMatrix);
+        _viewProjection = cam.worldToClipMatrix;
+        _frustum = Frustum.From(_viewProjection);
         int most = 0;
         foreach (Group k in _groups) most = Math.Max(most, k.Count);
         _visible = new Matrix4x4[most];
@@ -112,6 +116,7 @@ internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
         }
         DrawCalls = calls;
         ViewSetup.End3D();
+        Overlay?.Invoke(game, _viewProjection);
         Raylib.EndDrawing();
     }
 

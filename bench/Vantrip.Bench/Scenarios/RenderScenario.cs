@@ -2,20 +2,26 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Vantrip.Desktop.Rendering;
+using Vantrip.Desktop.UI;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Mathematics;
 using Vantrip.Engine.Rendering;
+using Vantrip.Engine.UI;
+using Vantrip.Game.Content.Gallery;
 using Vantrip.Game.Content.People;
 using EColor = Vantrip.Engine.Rendering.Color;
 
 namespace Vantrip.Bench.Scenarios;
 
 /// <summary>
-/// Drawing in a real window (run it under xvfb-run): 300 lit mesh objects and 6 people, 600 frames through the
-/// game's renderer (a whole game frame: updates, poses, drawing), interleaved in blocks with a bare raylib loop
-/// (<see cref="BareLoop"/>) that draws the same meshes with the same matrices, so the two frame times come from
-/// the same run. Prints our frames per second (median block), the bytes the main thread allocated per frame of
-/// ours, the bare loop's frames per second, their ratio, every block's time and both loops' draw calls.
+/// Drawing in a real window (run it under xvfb-run): 300 lit mesh objects, 6 people and a full interface (the
+/// interface showroom: counters, level bar, buttons, bars, slider, text field, cards, dials and every picture),
+/// 600 frames through the game's renderer (a whole game frame: updates, poses, drawing), interleaved in blocks
+/// with a bare raylib loop (<see cref="BareLoop"/>) that draws the same meshes with the same matrices, so the
+/// two frame times come from the same run. The interface is drawn by the same painter after both loops' 3D
+/// world, so their ratio is about the 3D renderer. Prints our frames per second (median block), the bytes the
+/// main thread allocated per frame of ours, the bare loop's frames per second, their ratio, every block's time
+/// and both loops' draw calls.
 /// </summary>
 public static class RenderScenario
 {
@@ -37,7 +43,10 @@ public static class RenderScenario
         using GameRuntime.EnterScope _ = game.Enter();
         Build();
         var renderer = new SceneRenderer();
-        var raw = new BareLoop(game);
+        var painter = new UiPainter();
+        painter.AttachTo(renderer);
+        renderer.LabelFonts = () => painter.LoadedFonts;
+        var raw = new BareLoop(game) { Overlay = painter.DrawOverlay };
 
         for (int i = 0; i < 60; i++) Frame(game, renderer);
         raw.Prepare();
@@ -60,6 +69,7 @@ public static class RenderScenario
             bare[b] = Stopwatch.GetElapsedTime(t0).TotalSeconds / per;
         }
         raw.Dispose();
+        painter.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
         double mo = Median(ours), mb = Median(bare);
@@ -72,7 +82,7 @@ public static class RenderScenario
         Console.WriteLine($"draw_calls={renderer.DrawCalls}");
         Console.WriteLine($"culled={renderer.Culled}");
         Console.WriteLine($"raw_raylib_draw_calls={raw.DrawCalls}");
-        Console.WriteLine("interface=not drawn (the interface painter is not in this build)");
+        Console.WriteLine($"interface_graphics={Graphics(game)}");
         return 0;
     }
 
@@ -98,6 +108,8 @@ public static class RenderScenario
             go.transform.position = new Vector3((i % 15 - 7) * 0.9f, 0.3f, i / 15 * 1.1f);
             go.transform.localScale = new Vector3(0.6f);
         }
+        Canvas canvas = UiFactory.CreateCanvas("Bench Interface");
+        InterfaceGallery.BuildWidgets(canvas.transform);
         for (int i = 0; i < 6; i++)
         {
             PersonRig rig = PersonBuilder.Build(PersonLooks.Get(i * 3));
@@ -105,6 +117,17 @@ public static class RenderScenario
             rig.GetComponent<ProceduralPose>()!.state = "Run";
             rig.Fatness = i * 20f;
         }
+    }
+
+    /// <summary>Images and texts on the interface's canvases.</summary>
+    private static int Graphics(GameRuntime game)
+    {
+        var list = new List<GraphicEntry>();
+        var canvases = new List<Canvas>();
+        EventSystem es = game.GetSystem<EventSystem>();
+        es.GetRootCanvases(RenderMode.ScreenSpaceOverlay, canvases);
+        foreach (Canvas c in canvases) es.CollectGraphics(c, list);
+        return list.Count;
     }
 
     private static string Milliseconds(double[] v)

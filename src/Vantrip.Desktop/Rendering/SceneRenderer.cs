@@ -38,6 +38,16 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     /// <summary>Draws after the world (the interface). Set by the host.</summary>
     public Action<GameRuntime, Matrix4x4>? Overlay { get; set; }
 
+    /// <summary>
+    /// The interface's fonts, for world labels and the title backdrop (the host points this at the interface
+    /// painter's, so the font files load once); while it gives none the renderer loads its own copy.
+    /// </summary>
+    public Func<UI.Fonts?>? LabelFonts
+    {
+        get => _texts.FontSource;
+        set => _texts.FontSource = value;
+    }
+
     /// <summary>Draw calls of meshes in the last frame (a bench figure; copies of a mesh share one call).</summary>
     public int DrawCalls { get; private set; }
 
@@ -87,7 +97,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         Raylib.DrawRectangleGradientV(0, 0, w, h, RayColor.From(world.Settings.skyTopColor), RayColor.From(world.Settings.skyHorizonColor));
         float size = MathF.Max(24f, w / 9f);
         sbyte* title = _backdropTitle.Encode(DesktopHost.Title);
-        Font font = _texts.Font;
+        Font font = _texts.FontFor(size);
         Vector2 m = Raylib.MeasureTextEx(font, title, size, size / 10f);
         var at = new Vector2((w - m.X) * 0.5f, h * 0.42f - m.Y * 0.5f);
         Raylib.DrawTextEx(font, title, at + new Vector2(0, size * 0.06f), size, size / 10f, new Raylib_cs.Color(40, 70, 140, 120));

@@ -1,20 +1,49 @@
 using System.Numerics;
 using Raylib_cs;
+using Vantrip.Desktop.UI;
 using Vantrip.Engine.Mathematics;
 using Vantrip.Engine.Rendering;
+using FontStyle = Vantrip.Engine.UI.FontStyle;
 
 namespace Vantrip.Desktop.Rendering;
 
 /// <summary>
 /// World labels (<see cref="TextMesh"/>): each is drawn flat on the screen at its object's projected position,
-/// sized by distance so a line is <see cref="TextMesh.characterSize"/> world units high, with a dark rim.
+/// sized by distance so a line is <see cref="TextMesh.characterSize"/> world units high, with a dark rim, in the
+/// interface's bold font (from the loaded size nearest above the drawn one, so letters stay sharp).
 /// </summary>
 internal sealed class TextPainter : IDisposable
 {
     private readonly Utf8Text _utf8 = new();
+    private Fonts? _own;
+    private FontFace[]? _faces;
+    private Fonts? _facesFrom;
 
-    /// <summary>The font labels use; the host may swap in the interface's font.</summary>
-    public Font Font { get; set; } = Raylib.GetFontDefault();
+    /// <summary>
+    /// The interface's fonts, when the host has them (the painter's, so the font files are loaded once); while
+    /// it gives none, labels load the same fonts themselves.
+    /// </summary>
+    public Func<Fonts?>? FontSource { get; set; }
+
+    /// <summary>The face that draws text <paramref name="pixelSize"/> high.</summary>
+    public Font FontFor(float pixelSize)
+    {
+        Fonts? shared = FontSource?.Invoke();
+        if (shared is not null && _own is not null)
+        {
+            // The interface has loaded its fonts by now: drop the copy (after drawing what still uses it).
+            Rlgl.DrawRenderBatchActive();
+            _own.Dispose();
+            _own = null;
+        }
+        Fonts fonts = shared ?? (_own ??= new Fonts());
+        if (!ReferenceEquals(fonts, _facesFrom))
+        {
+            _faces = fonts.Faces(null, FontStyle.Bold);
+            _facesFrom = fonts;
+        }
+        return fonts.Pick(_faces!, pixelSize).Font;
+    }
 
     public unsafe void Draw(RenderWorld world, Camera cam)
     {
@@ -30,9 +59,11 @@ internal sealed class TextPainter : IDisposable
                 ? t.characterSize / (2f * cam.orthographicSize) * cam.pixelHeight
                 : t.characterSize / (2f * s.Z * tan) * cam.pixelHeight;
             if (px < 4f) continue;
+            Font font = FontFor(px);
             sbyte* text = _utf8.Encode(t.text);
-            float spacing = px / 10f;
-            Vector2 size = Raylib.MeasureTextEx(Font, text, px, spacing);
+            float spacing = px * 0.02f;
+            Vector2 size = Raylib.MeasureTextEx(font, text, px, spacing);
+            if (s.X + size.X * 0.5f < 0f || s.X - size.X * 0.5f > cam.pixelWidth) continue;
             float y = t.anchor switch
             {
                 TextAlignment3D.UpperCenter => s.Y,
@@ -43,15 +74,19 @@ internal sealed class TextPainter : IDisposable
             if (t.outline)
             {
                 var dark = new Raylib_cs.Color(30, 30, 50, (int)(220 * t.color.a));
-                float o = MathF.Max(1f, px / 16f);
-                Raylib.DrawTextEx(Font, text, at + new Vector2(-o, 0), px, spacing, dark);
-                Raylib.DrawTextEx(Font, text, at + new Vector2(o, 0), px, spacing, dark);
-                Raylib.DrawTextEx(Font, text, at + new Vector2(0, -o), px, spacing, dark);
-                Raylib.DrawTextEx(Font, text, at + new Vector2(0, o), px, spacing, dark);
+                float o = MathF.Max(1f, px / 14f);
+                Raylib.DrawTextEx(font, text, at + new Vector2(-o, 0), px, spacing, dark);
+                Raylib.DrawTextEx(font, text, at + new Vector2(o, 0), px, spacing, dark);
+                Raylib.DrawTextEx(font, text, at + new Vector2(0, -o), px, spacing, dark);
+                Raylib.DrawTextEx(font, text, at + new Vector2(0, o), px, spacing, dark);
             }
-            Raylib.DrawTextEx(Font, text, at, px, spacing, RayColor.From(t.color));
+            Raylib.DrawTextEx(font, text, at, px, spacing, RayColor.From(t.color));
         }
     }
 
-    public void Dispose() { }
+    public void Dispose()
+    {
+        _own?.Dispose();
+        _own = null;
+    }
 }
