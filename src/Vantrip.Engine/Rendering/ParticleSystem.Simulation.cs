@@ -78,7 +78,7 @@ public sealed partial class ParticleSystem
 
     private void Spawn(ref Particle p, Vector3 origin, Quaternion rot)
     {
-        RandomSource r = _random ??= new RandomSource(InstanceId * 7919 + 17);
+        RandomSource r = _random;
         // A direction inside the cone around local up: pick the tilt by the cosine so the spread is even.
         float cosMax = MathF.Cos(Math.Clamp(coneAngle, 0f, 180f) * Mathf.Deg2Rad);
         float cos = 1f - r.value * (1f - cosMax);

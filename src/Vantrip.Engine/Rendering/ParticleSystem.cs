@@ -20,10 +20,15 @@ public sealed partial class ParticleSystem : Behaviour
     private float _playTime;
     private float _emitCarry;
     private bool _burstDone;
-    private RandomSource? _random;
+    private readonly RandomSource _random;
     private ParticleEffectKind _effect = ParticleEffectKind.Burst;
 
-    public ParticleSystem() => ApplyPreset(_effect);
+    public ParticleSystem()
+    {
+        // Made with the effect, so its first burst (often mid-game) allocates nothing.
+        _random = new RandomSource(InstanceId * 7919 + 17);
+        ApplyPreset(_effect);
+    }
 
     /// <summary>The look; setting it applies that look's defaults to the emission settings.</summary>
     public ParticleEffectKind effect

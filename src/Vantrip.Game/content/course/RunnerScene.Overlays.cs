@@ -39,7 +39,7 @@ public static partial class RunnerScene
         text.outlineWidth = 10f;
         Compliment praise = text.gameObject.AddComponent<Compliment>();
         praise.txt = text;
-        text.gameObject.SetActive(false);
+        // Left shown: the pop-up makes its tweens when it wakes with the screen, then hides itself.
         return praise;
     }
 

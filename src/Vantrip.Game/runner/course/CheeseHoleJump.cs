@@ -32,6 +32,10 @@ public sealed class CheeseHoleJump : MonoBehaviour
         if (_setUp) return;
         _setUp = true;
         destinationJump = transform.Find("DestinationJump");
+        // Made with the hole, so the dive mid-level allocates nothing.
+        _onApproached = OnApproached;
+        _beginDive = BeginDive;
+        _onDived = OnDived;
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -41,7 +45,6 @@ public sealed class CheeseHoleJump : MonoBehaviour
         if (girl == null) return;
         active = true;
         _girl = girl;
-        _onApproached ??= OnApproached;
         girl.transform.MoveTo(holeSize.position + new Vector3(0f, -1.5f, -4.5f), 0.1f).OnComplete(_onApproached);
     }
 
@@ -60,8 +63,7 @@ public sealed class CheeseHoleJump : MonoBehaviour
         }
         girl.Zero();
         girl.SetAnimtorTrigger("HoleJump");
-        _beginDive ??= BeginDive;
-        Tweens.DelayedCall(0.2f, _beginDive).SetTarget(this);
+        Tweens.DelayedCall(0.2f, _beginDive!).SetTarget(this);
     }
 
     private void BeginDive()
@@ -69,7 +71,6 @@ public sealed class CheeseHoleJump : MonoBehaviour
         PlayerMovement? girl = _girl;
         if (girl == null) return;
         Vector3 landing = destinationJump != null ? destinationJump.position : girl.transform.position;
-        _onDived ??= OnDived;
         girl.transform.MoveTo(landing, 1f).OnComplete(_onDived);
     }
 

@@ -15,6 +15,9 @@ public sealed class Confetti : MonoBehaviour
 
     private Action? _stop;
 
+    // Made with the arch, so the burst mid-level allocates nothing.
+    protected override void Awake() => _stop = Stop;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (_active || other.GetComponent<PlayerMovement>() == null) return;
@@ -26,8 +29,7 @@ public sealed class Confetti : MonoBehaviour
             fx.gameObject.SetActive(true);
             fx.Play();
         }
-        _stop ??= Stop;
-        Tweens.DelayedCall(BurstTime, _stop).SetTarget(this);
+        Tweens.DelayedCall(BurstTime, _stop!).SetTarget(this);
     }
 
     private void Stop()

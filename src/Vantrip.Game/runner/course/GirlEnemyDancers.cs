@@ -22,6 +22,7 @@ public sealed class GirlEnemyDancers : MonoBehaviour
     {
         if (_setUp) return;
         _setUp = true;
+        _leave = Leave;
         animator = GetComponent<Animator>();
         for (int i = 0; i < hairs.Length; i++)
             if (hairs[i] != null) hairs[i].SetActive(false);
@@ -48,8 +49,7 @@ public sealed class GirlEnemyDancers : MonoBehaviour
             girl.SetAnimtorTrigger("PunchAssRight");
         }
         active = true;
-        _leave ??= Leave;
-        Tweens.DelayedCall(1f, _leave).SetTarget(this);
+        Tweens.DelayedCall(1f, _leave!).SetTarget(this);
     }
 
     private void Leave()

@@ -42,6 +42,8 @@ public sealed class PowerLine : MonoBehaviour
         if (_setUp) return;
         _setUp = true;
         _onSlideDone = UpdateFireIcon;
+        // The fire's shake is made now, paused, rather than at the first full weight mid-level.
+        MakeFireMove();
         ReadMarks();
         ShowWeight(startWeight);
         UpdateFireIcon();

@@ -32,6 +32,7 @@ public sealed class PunchWall : MonoBehaviour
     {
         if (_setUp) return;
         _setUp = true;
+        _wallFly = WallFly;
         int total = 0;
         for (int k = 0; k < transforms.Length; k++)
         {
@@ -51,7 +52,6 @@ public sealed class PunchWall : MonoBehaviour
     {
         PlayerMovement? girl = other.GetComponent<PlayerMovement>();
         if (girl == null) return;
-        _wallFly ??= WallFly;
         Vector3 through = target != null ? target.position : transform.position;
         girl.PlatformPunchWall(through, _wallFly);
         player = girl.gameObject;

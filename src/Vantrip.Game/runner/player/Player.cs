@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Vantrip.Game.Shell;
 
@@ -25,6 +24,9 @@ public sealed partial class Player : MonoBehaviour
     public bool isContinuous;
 
     private float weight;
+
+    // The hints' hiding, made with the body so that a hint shown mid-level allocates nothing.
+    private readonly StepRoutinePool<HideTipRoutine> _hideTips = new();
 
     /// <summary>Her weight now.</summary>
     public float Weight
@@ -71,12 +73,30 @@ public sealed partial class Player : MonoBehaviour
         GameObject? tip = isLeft ? eatFoodLeftTip : eatFoodRightTip;
         if (tip == null) return;
         tip.SetActive(true);
-        StartCoroutine(HideTipLater(tip));
+        StartCoroutine(_hideTips.Take().Begin(tip));
     }
 
-    private static IEnumerator HideTipLater(GameObject tip)
+    // Turning off stops the hiding routines, so all of them are free again.
+    protected override void OnDisable() => _hideTips.DropAll();
+
+    // Hides a hint after a few seconds of real time.
+    private sealed class HideTipRoutine : StepRoutine
     {
-        yield return Wait.Realtime(GameFormula.eatBurgerTipsTimer);
-        if (tip != null) tip.SetActive(false);
+        private GameObject? _tip;
+
+        public HideTipRoutine Begin(GameObject tip)
+        {
+            _tip = tip;
+            Ready();
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            if (step == 0) return Yield(Wait.Realtime(GameFormula.eatBurgerTipsTimer), 1);
+            if (_tip != null) _tip.SetActive(false);
+            _tip = null;
+            return false;
+        }
     }
 }

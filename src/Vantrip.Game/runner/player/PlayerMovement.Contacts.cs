@@ -1,4 +1,3 @@
-using System.Collections;
 using Vantrip.Engine.Physics;
 using Vantrip.Game.Shell;
 
@@ -58,13 +57,5 @@ public sealed partial class PlayerMovement
         SetAnimtorTrigger("FallFan");
         StartCoroutine(GameOver(gameOverTime));
         Debug.Log("Contains(water)");
-    }
-
-    /// <summary>Posts the lost level after <paramref name="duration"/> seconds of game time; it cannot be called off.</summary>
-    public IEnumerator GameOver(float duration)
-    {
-        yield return Wait.Seconds(duration);
-        EventManager.Instance?.PostNotification(GameEvent.OnGameOver, this, null);
-        Debug.LogError("Moving GO");
     }
 }

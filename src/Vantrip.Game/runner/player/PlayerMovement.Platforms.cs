@@ -1,4 +1,3 @@
-using System.Collections;
 using Vantrip.Engine.Physics;
 
 namespace Vantrip.Game.Runner.Player;
@@ -27,23 +26,32 @@ public sealed partial class PlayerMovement
     {
         isWind = true;
         // A fan switched off and on again between two physics steps keeps the one push it had.
-        if (!Runtime.Routines.IsRunning(_windRoutine)) _windRoutine = StartCoroutine(Wind());
+        if (!_wind.Busy) StartCoroutine(_wind.Begin(this));
     }
 
-    private Coroutine _windRoutine;
-
     // The push is applied every physics step, but only while she is well inside the lane.
-    private IEnumerator Wind()
+    private sealed class WindRoutine : StepRoutine
     {
-        while (true)
+        private PlayerMovement _girl = null!;
+
+        public WindRoutine Begin(PlayerMovement girl)
         {
-            yield return Wait.FixedUpdate;
-            if (!isWind) yield break;
-            if (rd != null && minBorderX is { } min && maxBorderX is { } max)
+            _girl = girl;
+            Ready();
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            PlayerMovement g = _girl;
+            if (step == 0) return Yield(Wait.FixedUpdate, 1);
+            if (!g.isWind) return false;
+            if (g.rd != null && g.minBorderX is { } min && g.maxBorderX is { } max)
             {
-                float x = transform.position.X;
-                if (x > min + 1.25f && x < max - 1.25f) rd.AddForce(windForce, ForceMode.Force);
+                float x = g.transform.position.X;
+                if (x > min + 1.25f && x < max - 1.25f) g.rd.AddForce(g.windForce, ForceMode.Force);
             }
+            return Yield(Wait.FixedUpdate, 1);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Vantrip.Engine.Tweening;
 
 namespace Vantrip.Game.Runner.Player;
@@ -7,6 +6,10 @@ public sealed partial class PlayerMovement
 {
     private TweenHandle _beamTween;
     private bool _beamEnd;
+
+    // The rope she is walking up to.
+    private Vector3 _ropeEnd;
+    private float _ropeDuration;
 
     // A tightrope trigger: she walks to the start of the rope, then balances across.
     private void EnterTightrope(GameObject trigger)
@@ -21,78 +24,114 @@ public sealed partial class PlayerMovement
             return;
         }
         SetAnimtorBool("Run", true);
-        Vector3 endPos = data.endPos;
-        float duration = data.duration;
-        transform.MoveTo(data.startPos, 1f).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            SetAnimtorBool("Run", false);
-            if (playerStatus == PlayerStatus.Beam) StartCoroutine(CrossBeam(endPos, duration));
-        });
+        _ropeEnd = data.endPos;
+        _ropeDuration = data.duration;
+        transform.MoveTo(data.startPos, 1f).SetEase(Ease.Linear).OnComplete(_onRopeReached);
+    }
+
+    private void OnRopeReached()
+    {
+        SetAnimtorBool("Run", false);
+        PlatformBeam(_ropeEnd, _ropeDuration);
     }
 
     /// <summary>Starts the crossing of a tightrope toward <paramref name="endPos"/>; only while on a tightrope.</summary>
     public void PlatformBeam(Vector3 endPos, float duration)
     {
-        if (playerStatus == PlayerStatus.Beam) StartCoroutine(CrossBeam(endPos, duration));
+        if (playerStatus == PlayerStatus.Beam) StartCoroutine(_tightropes.Take().Begin(this, endPos, duration));
     }
 
-    private IEnumerator CrossBeam(Vector3 endPos, float duration)
+    private void OnRopeCrossed() => _beamEnd = true;
+
+    // Toppled off the rope and carried aside: she drops under gravity into whatever is below.
+    private void OnRopeFallen()
     {
-        while (playerStatus != PlayerStatus.Beam) yield return null;
+        SetAnimtorTrigger("Fall");
+        if (rd != null) rd.isKinematic = false;
+    }
 
-        PlayIfNotCurrent("Twerk_TightRope");
-        float fallpoint = 0f;
-        float fallDirection = Random.Range(0, 2) == 0 ? 0.15f : -0.15f;
-        Vector3 euler = transform.eulerAngles;
-        if (rd != null) rd.isKinematic = true;
-        balanceBar?.SetActive(true);
-        IBalanceGauge? gauge = balanceBar != null ? balanceBar.GetComponent<IBalanceGauge>() : null;
-        _beamEnd = false;
-        _beamTween = transform.MoveTo(endPos, duration).SetEase(Ease.Linear).OnComplete(() => _beamEnd = true);
+    // The crossing, one step per physics step: she leans further and further, the finger pushes the lean back,
+    // and past 35 degrees she falls off.
+    private sealed class TightropeRoutine : StepRoutine
+    {
+        private PlayerMovement _girl = null!;
+        private Vector3 _endPos;
+        private float _duration;
+        private float _fallpoint;
+        private float _fallDirection;
+        private Vector3 _euler;
+        private IBalanceGauge? _gauge;
 
-        while (true)
+        public TightropeRoutine Begin(PlayerMovement girl, Vector3 endPos, float duration)
         {
-            yield return Wait.FixedUpdate;
-            if (_beamEnd) break;
+            _girl = girl;
+            _endPos = endPos;
+            _duration = duration;
+            Ready();
+            return this;
+        }
 
-            // She leans further every step; the finger pushes the lean back the other way.
-            transform.eulerAngles = new Vector3(0f, 0f, fallpoint);
-            fallpoint += fallDirection;
-            PlayIfNotCurrent("Twerk_TightRope");
+        protected override bool Step()
+        {
+            PlayerMovement g = _girl;
+            if (step == 0)
+            {
+                if (g.playerStatus != PlayerStatus.Beam) return Yield(null, 0);
+                StepOn(g);
+                return Yield(Wait.FixedUpdate, 1);
+            }
+
+            if (g._beamEnd)
+            {
+                g._beamTween.Kill();
+                if (g.rd != null) g.rd.isKinematic = false;
+                g.transform.eulerAngles = _euler;
+                g.balanceBar?.SetActive(false);
+                g.StartCoroutine(g.StopJump());
+                return false;
+            }
+
+            g.transform.eulerAngles = new Vector3(0f, 0f, _fallpoint);
+            _fallpoint += _fallDirection;
+            g.PlayIfNotCurrent("Twerk_TightRope");
 
             if (Input.touchCount > 0)
             {
                 Touch touch = Input.GetTouch(0);
                 if (touch.phase is TouchPhase.Moved or TouchPhase.Stationary)
                 {
-                    fallpoint += VectorEx.SafeNormalize(touch.deltaPosition).X * -1.2f;
-                    if (fallpoint > 5f) fallDirection = 0.15f;
-                    if (fallpoint < -5f) fallDirection = -0.15f;
+                    _fallpoint += VectorEx.SafeNormalize(touch.deltaPosition).X * -1.2f;
+                    if (_fallpoint > 5f) _fallDirection = 0.15f;
+                    if (_fallpoint < -5f) _fallDirection = -0.15f;
                 }
             }
 
-            gauge?.SetArrowPos(fallpoint);
+            _gauge?.SetArrowPos(_fallpoint);
 
-            if (MathF.Abs(fallpoint) > 35f)
+            if (MathF.Abs(_fallpoint) > 35f)
             {
                 // She topples off the rope; whatever she lands in decides the level.
                 Debug.Log("Game Over");
-                balanceBar?.SetActive(false);
-                _beamTween.Kill();
-                float x = transform.position.X - 10f * fallDirection;
-                transform.MoveXTo(x, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
-                {
-                    SetAnimtorTrigger("Fall");
-                    if (rd != null) rd.isKinematic = false;
-                });
-                yield break;
+                g.balanceBar?.SetActive(false);
+                g._beamTween.Kill();
+                float x = g.transform.position.X - 10f * _fallDirection;
+                g.transform.MoveXTo(x, 0.5f).SetEase(Ease.Linear).OnComplete(g._onRopeFallen);
+                return false;
             }
+            return Yield(Wait.FixedUpdate, 1);
         }
 
-        _beamTween.Kill();
-        if (rd != null) rd.isKinematic = false;
-        transform.eulerAngles = euler;
-        balanceBar?.SetActive(false);
-        StartCoroutine(StopJump());
+        private void StepOn(PlayerMovement g)
+        {
+            g.PlayIfNotCurrent("Twerk_TightRope");
+            _fallpoint = 0f;
+            _fallDirection = Random.Range(0, 2) == 0 ? 0.15f : -0.15f;
+            _euler = g.transform.eulerAngles;
+            if (g.rd != null) g.rd.isKinematic = true;
+            g.balanceBar?.SetActive(true);
+            _gauge = g.balanceBar != null ? g.balanceBar.GetComponent<IBalanceGauge>() : null;
+            g._beamEnd = false;
+            g._beamTween = g.transform.MoveTo(_endPos, _duration).SetEase(Ease.Linear).OnComplete(g._onRopeCrossed);
+        }
     }
 }

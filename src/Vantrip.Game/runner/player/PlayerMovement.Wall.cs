@@ -1,4 +1,3 @@
-using System.Collections;
 using Vantrip.Game.Shell;
 
 namespace Vantrip.Game.Runner.Player;
@@ -12,7 +11,7 @@ public sealed partial class PlayerMovement
     /// </summary>
     public void PlatformPunchWall(Vector3 target, Action? wallFly)
     {
-        if (playerStatus != PlayerStatus.Wall) StartCoroutine(PunchWall(target, wallFly));
+        if (playerStatus != PlayerStatus.Wall) StartCoroutine(_punches.Take().Begin(this, target, wallFly));
         GameVibration.Instance?.GirlFall();
         playerStatus = PlayerStatus.Wall;
         isMove = false;
@@ -28,45 +27,83 @@ public sealed partial class PlayerMovement
         SetAnimtorTrigger("Idle");
     }
 
-    private IEnumerator PunchWall(Vector3 target, Action? wallFly)
+    // The punch: a step up to the wall, the punch, then through it (heavy, or after a bounce) or back from it.
+    private sealed class PunchWallRoutine : StepRoutine
     {
-        Zero();
-        playerStatus = PlayerStatus.Walk;
-        while (playerStatus != PlayerStatus.Walk) yield return null;
+        private const int Punch = 1, Judge = 2, Through = 3, Back = 4, GetUp = 5, Stood = 6;
 
-        SetAnimtorTrigger("PunchinWall");
-        yield return Wait.Seconds(0.25f);
+        private PlayerMovement _girl = null!;
+        private Vector3 _target;
+        private Action? _wallFly;
+        private Vector3 _through;
+        private Vector3 _pullTarget;
 
-        float w = player != null ? player.Weight : 0f;
-        if (w > 5f || wall < 1)
+        public PunchWallRoutine Begin(PlayerMovement girl, Vector3 target, Action? wallFly)
         {
-            Vector3 p = transform.position;
-            Vector3 through = new(p.X, p.Y, target.Z);
-            SetAnimtorTrigger("Run");
-            wallFly?.Invoke();
-            while (true)
-            {
-                yield return Wait.FixedUpdate;
-                Vector3 here = transform.position;
-                if (Vector3.Distance(here, through) <= 0.51f) break;
-                transform.position = VectorEx.MoveTowards(here, through, 0.5f);
-            }
-            wall = 1;
-            Zero();
-            ResumeByTouch();
-            yield break;
+            _girl = girl;
+            _target = target;
+            _wallFly = wallFly;
+            Ready();
+            return this;
         }
 
-        SetAnimtorTrigger("HitFall");
-        Vector3 pull_target = transform.position + new Vector3(0f, 0f, pushBack);
-        yield return PushBack(pull_target, false);
-        yield return Wait.Seconds(0.75f);
-        Zero();
-        playerStatus = PlayerStatus.Fall;
-        isMove = false;
-        SetAnimtorTrigger("StandUp");
-        yield return Wait.Seconds(1.5f);
-        ResumeByTouch();
-        wall -= 1;
+        protected override bool Step()
+        {
+            PlayerMovement g = _girl;
+            switch (step)
+            {
+                case 0:
+                    g.Zero();
+                    g.playerStatus = PlayerStatus.Walk;
+                    goto case Punch;
+                case Punch:
+                    if (g.playerStatus != PlayerStatus.Walk) return Yield(null, Punch);
+                    g.SetAnimtorTrigger("PunchinWall");
+                    return Yield(Wait.Seconds(0.25f), Judge);
+                case Judge:
+                {
+                    float w = g.player != null ? g.player.Weight : 0f;
+                    if (w > 5f || g.wall < 1)
+                    {
+                        Vector3 p = g.transform.position;
+                        _through = new Vector3(p.X, p.Y, _target.Z);
+                        g.SetAnimtorTrigger("Run");
+                        Action? fly = _wallFly;
+                        _wallFly = null;
+                        fly?.Invoke();
+                        return Yield(Wait.FixedUpdate, Through);
+                    }
+                    g.SetAnimtorTrigger("HitFall");
+                    _pullTarget = g.transform.position + new Vector3(0f, 0f, g.pushBack);
+                    return Yield(Wait.FixedUpdate, Back);
+                }
+                case Through:
+                {
+                    Vector3 here = g.transform.position;
+                    if (Vector3.Distance(here, _through) > 0.51f)
+                    {
+                        g.transform.position = VectorEx.MoveTowards(here, _through, 0.5f);
+                        return Yield(Wait.FixedUpdate, Through);
+                    }
+                    g.wall = 1;
+                    g.Zero();
+                    g.ResumeByTouch();
+                    return false;
+                }
+                case Back:
+                    if (g.PushBackStep(_pullTarget, false)) return Yield(Wait.FixedUpdate, Back);
+                    return Yield(Wait.Seconds(0.75f), GetUp);
+                case GetUp:
+                    g.Zero();
+                    g.playerStatus = PlayerStatus.Fall;
+                    g.isMove = false;
+                    g.SetAnimtorTrigger("StandUp");
+                    return Yield(Wait.Seconds(1.5f), Stood);
+                default:
+                    g.ResumeByTouch();
+                    g.wall -= 1;
+                    return false;
+            }
+        }
     }
 }

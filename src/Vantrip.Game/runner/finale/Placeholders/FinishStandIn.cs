@@ -1,5 +1,5 @@
-using System.Collections;
 using Vantrip.Engine.Physics;
+using Vantrip.Engine.Tweening;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Shell;
 
@@ -19,6 +19,13 @@ public sealed class FinishStandIn : MonoBehaviour
 
     private static readonly object s_one = 1f;
 
+    private Action? _finish;
+
+    // Made with the line, so crossing it allocates nothing.
+    protected override void Awake() => _finish = Finish;
+
+    protected override void OnDestroy() => Tweens.Kill(this);
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (active) return;
@@ -36,14 +43,14 @@ public sealed class FinishStandIn : MonoBehaviour
             confetti[i].gameObject.SetActive(true);
             confetti[i].Play();
         }
-        StartCoroutine(Finish());
+        Tweens.DelayedCall(delay, _finish!).SetTarget(this);
     }
 
-    private IEnumerator Finish()
+    // The level is won once the dance has lasted its delay.
+    private void Finish()
     {
-        yield return Wait.Seconds(delay);
         EventManager? bus = EventManager.Instance;
-        if (bus == null) yield break;
+        if (bus == null) return;
         if (bossStage) bus.PostNotification(GameEvent.OnGameBossWin, this);
         else bus.PostNotification(GameEvent.OnGameWin, this, s_one);
     }
