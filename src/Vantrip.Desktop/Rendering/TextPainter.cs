@@ -10,7 +10,8 @@ namespace Vantrip.Desktop.Rendering;
 /// <summary>
 /// World labels (<see cref="TextMesh"/>): each is drawn flat on the screen at its object's projected position,
 /// sized by distance so a line is <see cref="TextMesh.characterSize"/> world units high, with a dark rim, in the
-/// interface's bold font (from the loaded size nearest above the drawn one, so letters stay sharp).
+/// interface's bold font (from the loaded size nearest above the drawn one, so letters stay sharp). Far labels
+/// are drawn first, so where two overlap the nearer one reads on top.
 /// </summary>
 internal sealed class TextPainter : IDisposable
 {
@@ -18,6 +19,8 @@ internal sealed class TextPainter : IDisposable
     private Fonts? _own;
     private FontFace[]? _faces;
     private Fonts? _facesFrom;
+    private float[] _depth = new float[16];
+    private int[] _order = new int[16];
 
     /// <summary>
     /// The interface's fonts, when the host has them (the painter's, so the font files are loaded once); while
@@ -48,11 +51,27 @@ internal sealed class TextPainter : IDisposable
     public unsafe void Draw(RenderWorld world, Camera cam)
     {
         List<TextMesh> list = world.Texts;
-        float tan = MathF.Tan(cam.fieldOfView * Mathf.Deg2Rad * 0.5f);
+        if (list.Count > _order.Length)
+        {
+            _depth = new float[list.Count * 2];
+            _order = new int[list.Count * 2];
+        }
+        int n = 0;
         for (int i = 0; i < list.Count; i++)
         {
             TextMesh t = list[i];
             if (t.text.Length == 0 || (cam.cullingMask & (1 << (t.gameObject.layer & 31))) == 0) continue;
+            float z = Vector3.Dot(t.transform.position - cam.transform.position, cam.transform.forward);
+            if (z <= cam.nearClipPlane) continue;
+            _depth[n] = -z; // farthest first
+            _order[n++] = i;
+        }
+        if (n == 0) return;
+        Array.Sort(_depth, _order, 0, n);
+        float tan = MathF.Tan(cam.fieldOfView * Mathf.Deg2Rad * 0.5f);
+        for (int k = 0; k < n; k++)
+        {
+            TextMesh t = list[_order[k]];
             Vector3 s = cam.WorldToScreenPoint(t.transform.position);
             if (s.Z <= cam.nearClipPlane) continue;
             float px = cam.orthographic

@@ -6,13 +6,19 @@ namespace Vantrip.Game.Content.People;
 /// </summary>
 internal struct JointPose
 {
+    /// <summary>The sole of a shoe, in its shin joint's space (the ankle is 0.33 below the joint).</summary>
+    private static readonly Vector3 Sole = new(0f, -0.42f, 0.04f);
+
+    /// <summary>Height change of the hips, and their shift along the ground (x, z) that keeps the feet under the body.</summary>
     public float HipsY;
+    public Vector2 HipsShift;
     public Quaternion Hips, Spine, Head, ArmL, ArmR, ForearmL, ForearmR, LegL, LegR, ShinL, ShinR;
 
     /// <summary>The pose the rig shows now.</summary>
     public static JointPose Read(PersonRig r) => new()
     {
         HipsY = r.Hips.localPosition.Y - r.HipsHeight,
+        HipsShift = new Vector2(r.Hips.localPosition.X, r.Hips.localPosition.Z),
         Hips = r.Hips.localRotation,
         Spine = r.Spine.localRotation,
         Head = r.Head.localRotation,
@@ -30,6 +36,7 @@ internal struct JointPose
     public static JointPose Blend(in JointPose a, in JointPose b, float w) => new()
     {
         HipsY = a.HipsY + (b.HipsY - a.HipsY) * w,
+        HipsShift = Vector2.Lerp(a.HipsShift, b.HipsShift, w),
         Hips = Quaternion.Slerp(a.Hips, b.Hips, w),
         Spine = Quaternion.Slerp(a.Spine, b.Spine, w),
         Head = Quaternion.Slerp(a.Head, b.Head, w),
@@ -43,9 +50,29 @@ internal struct JointPose
         ShinR = Quaternion.Slerp(a.ShinR, b.ShinR, w),
     };
 
+    /// <summary>
+    /// Moves the hips along the ground so the point between the soles sits at the person's origin (where its
+    /// collider and shadow are), and with <paramref name="ground"/> up or down so the lower sole touches y = 0.
+    /// </summary>
+    public void Plant(PersonRig r, bool ground)
+    {
+        HipsShift = Vector2.Zero;
+        Vector3 left = Foot(r, LegL, ShinL, r.LegL, r.ShinL), right = Foot(r, LegR, ShinR, r.LegR, r.ShinR);
+        HipsShift = -new Vector2(left.X + right.X, left.Z + right.Z) * 0.5f;
+        if (ground) HipsY -= MathF.Min(left.Y, right.Y);
+    }
+
+    /// <summary>Where a sole is in the person's space for this pose.</summary>
+    private readonly Vector3 Foot(PersonRig r, Quaternion leg, Quaternion shin, Transform legJoint, Transform shinJoint)
+    {
+        Vector3 inLeg = shinJoint.localPosition + Vector3.Transform(Sole, shin);
+        Vector3 inHips = legJoint.localPosition + Vector3.Transform(inLeg, leg);
+        return new Vector3(HipsShift.X, r.HipsHeight + HipsY, HipsShift.Y) + Vector3.Transform(inHips, Hips);
+    }
+
     public readonly void WriteTo(PersonRig r)
     {
-        r.Hips.localPosition = new Vector3(0f, r.HipsHeight + HipsY, 0f);
+        r.Hips.localPosition = new Vector3(HipsShift.X, r.HipsHeight + HipsY, HipsShift.Y);
         r.Hips.localRotation = Hips;
         r.Spine.localRotation = Spine;
         r.Head.localRotation = Head;

@@ -4,11 +4,15 @@ public sealed partial class ProceduralPose
 {
     private const float Tau = MathF.PI * 2f;
 
-    /// <summary>Sets every joint of <paramref name="rig"/> for pose <paramref name="kind"/> at <paramref name="t"/> seconds.</summary>
+    /// <summary>
+    /// Sets every joint of <paramref name="rig"/> for pose <paramref name="kind"/> at <paramref name="t"/> seconds,
+    /// feet planted under the body as the live pose does.
+    /// </summary>
     public static void Apply(PersonRig rig, PoseKind kind, float t)
     {
         var pose = new JointPose();
         Compute(kind, t, ref pose);
+        if (IsPlanted(kind)) pose.Plant(rig, ground: IsStanding(kind));
         pose.WriteTo(rig);
     }
 

@@ -89,6 +89,7 @@ public sealed partial class ProceduralPose : MonoBehaviour
             float w = _fade * _fade * (3f - 2f * _fade);
             target = JointPose.Blend(_from, target, w);
         }
+        if (IsPlanted(Kind)) target.Plant(_rig, ground: IsStanding(Kind));
         target.WriteTo(_rig);
         _posed = true;
     }
@@ -127,6 +128,15 @@ public sealed partial class ProceduralPose : MonoBehaviour
         _source ??= GetComponent<IPoseSource>();
         if (_source is null && _animator is null && GetComponent<Animator>() is { } a) _animator = new AnimatorPoseAdapter(a);
     }
+
+    /// <summary>Poses with the feet on the ground under the body (not in the air, lying, sitting or sunk).</summary>
+    private static bool IsPlanted(PoseKind k) =>
+        k is not (PoseKind.Jump or PoseKind.Fall or PoseKind.Roll or PoseKind.Stuck or PoseKind.Sit or PoseKind.StandUp);
+
+    /// <summary>Planted poses that stand still enough for the lower sole to be put on the ground every frame.</summary>
+    private static bool IsStanding(PoseKind k) =>
+        k is PoseKind.Idle or PoseKind.TwerkIdle or PoseKind.Punch or PoseKind.Hit or PoseKind.BumpLeft
+            or PoseKind.BumpRight or PoseKind.Land or PoseKind.Tightrope;
 
     /// <summary>Poses that play once; a state that starts again restarts them.</summary>
     private static bool IsOneShot(PoseKind k) =>

@@ -77,6 +77,27 @@ public sealed class PoseTests
         Assert.True(pose.FadeProgress < 1f, "and fades in from where the body was");
     }
 
+    [Theory]
+    [InlineData("Twerk_Idle")]
+    [InlineData("Idle")]
+    [InlineData("Punch")]
+    [InlineData("Land")]
+    public void Standing_poses_keep_the_soles_on_the_ground_under_the_body(string state)
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        PersonRig rig = PersonBuilder.Build(PersonLooks.Get(1));
+        rig.transform.position = new Vector3(3f, 1f, -2f);
+        rig.GetComponent<ProceduralPose>()!.state = state;
+        game.RunFrames(9);
+        var sole = new Vector3(0f, -0.42f, 0.04f);
+        Vector3 left = rig.ShinL.TransformPoint(sole), right = rig.ShinR.TransformPoint(sole);
+        Vector3 between = (left + right) * 0.5f;
+        Assert.Equal(3f, between.X, 3);
+        Assert.Equal(-2f, between.Z, 3);
+        Assert.Equal(1f, MathF.Min(left.Y, right.Y), 3);
+    }
+
     private static (PersonRig, Animator) AnimatedPerson()
     {
         PersonRig rig = PersonBuilder.Build(PersonLooks.Get(2));
