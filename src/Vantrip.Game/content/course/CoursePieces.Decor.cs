@@ -15,6 +15,7 @@ public static partial class CoursePieces
     {
         GameObject arch = CourseParts.Model("ConfettiArch", ctx.Root, PropModels.Arch(ctx.Data.width, new Color(1f, 0.55f, 0.75f), Color.white),
             CourseLook.Painted, new Vector3(0f, 0f, p.z));
+        FadeNearTheLens(arch);
         GameObject trigger = CourseParts.Trigger("Confetti", arch.transform, new Vector3(0f, 1.5f, 0f), new Vector3(ctx.Data.width, 3f, 1f));
         Confetti confetti = trigger.AddComponent<Confetti>();
         confetti.confetti =
@@ -23,6 +24,18 @@ public static partial class CoursePieces
             CourseParts.Effect("ConfettiR", arch.transform, new Vector3(ctx.Half, 3.8f, 0f), ParticleEffectKind.Confetti),
         ];
         ctx.Reach(p.z);
+    }
+
+    /// <summary>An arch over the lane thins as the camera passes under its bar, so the bar never hides the girl.</summary>
+    public static NearFade FadeNearTheLens(GameObject arch, TextMesh? label = null)
+    {
+        NearFade fade = arch.AddComponent<NearFade>();
+        fade.far = 7f;
+        fade.near = 3f;
+        fade.nearAlpha = 0.3f;
+        fade.renderers = [arch.GetComponent<Renderer>()!];
+        if (label != null) fade.labels = [label];
+        return fade;
     }
 
     /// <summary>A flipping-slat conveyor beside the lane (decoration).</summary>

@@ -47,16 +47,22 @@ public static partial class CoursePieces
         GateLane right = p.rightLane ?? new GateLane();
         float lx = -ctx.Half * 0.5f, rx = ctx.Half * 0.5f;
 
-        // Each lane's board over its half of the gate: blue for a lane that fattens, red for one that slims.
-        CourseParts.Cube("LeftGates", frame.transform, new Vector3(lx, 2.8f, 0f), new Vector3(ctx.Half - 0.35f, 1.0f, 0.25f),
+        // Each lane's board over its half of the gate: blue for a lane that fattens, red for one that slims. The
+        // boards are see-through and fade, with their numbers, as the camera closes in.
+        GameObject leftBoard = CourseParts.Cube("LeftGates", frame.transform, new Vector3(lx, 2.8f, 0f), new Vector3(ctx.Half - 0.35f, 1.0f, 0.25f),
             left.weight * left.count >= 0 ? CourseLook.GatePositive : CourseLook.GateNegative);
-        CourseParts.Cube("RightGates", frame.transform, new Vector3(rx, 2.8f, 0f), new Vector3(ctx.Half - 0.35f, 1.0f, 0.25f),
+        GameObject rightBoard = CourseParts.Cube("RightGates", frame.transform, new Vector3(rx, 2.8f, 0f), new Vector3(ctx.Half - 0.35f, 1.0f, 0.25f),
             right.weight * right.count >= 0 ? CourseLook.GatePositive : CourseLook.GateNegative);
-        CourseParts.Model("Frame", frame.transform, PropModels.Arch(ctx.Data.width, Color.white, new Color(0.4f, 0.45f, 0.75f)),
+        CourseParts.Model("Frame", frame.transform, PropModels.GatePosts(ctx.Data.width, Color.white, new Color(0.4f, 0.45f, 0.75f)),
             CourseLook.Painted, Vector3.Zero);
         CourseParts.Cube("Divider", frame.transform, new Vector3(0f, 1.8f, 0f), new Vector3(0.22f, 3.6f, 0.22f), CourseLook.Metal);
-        CourseParts.Label("LeftText", frame.transform, new Vector3(lx, 2.8f, -0.3f), LaneLabel(left), Color.white, 0.85f);
-        CourseParts.Label("RightText", frame.transform, new Vector3(rx, 2.8f, -0.3f), LaneLabel(right), Color.white, 0.85f);
+        TextMesh leftText = CourseParts.Label("LeftText", frame.transform, new Vector3(lx, 2.8f, -0.3f), LaneLabel(left), Color.white, 0.85f);
+        TextMesh rightText = CourseParts.Label("RightText", frame.transform, new Vector3(rx, 2.8f, -0.3f), LaneLabel(right), Color.white, 0.85f);
+        NearFade fade = frame.AddComponent<NearFade>();
+        fade.farAlpha = 0.85f;
+        fade.nearAlpha = 0.2f;
+        fade.labels = [leftText, rightText];
+        fade.renderers = [leftBoard.GetComponent<Renderer>()!, rightBoard.GetComponent<Renderer>()!];
 
         GameObject leftTran = CourseParts.Child("Left", gate.transform, new Vector3(lx, 0f, 0f));
         GameObject rightTran = CourseParts.Child("Right", gate.transform, new Vector3(rx, 0f, 0f));

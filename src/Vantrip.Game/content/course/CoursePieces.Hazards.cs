@@ -16,8 +16,14 @@ public static partial class CoursePieces
     private static void CheeseWall(CourseContext ctx, LevelPiece p)
     {
         GameObject wall = CourseParts.Child("CheeseWall", ctx.Root, new Vector3(0f, 0f, p.z));
-        CourseParts.Model("Cheese", wall.transform, CheeseModels.Wall(ctx.Data.width + 1f, CheeseHeight, p.holes), CourseLook.Painted,
-            Vector3.Zero);
+        GameObject cheese = CourseParts.Model("Cheese", wall.transform, CheeseModels.Wall(ctx.Data.width + 1f, CheeseHeight, p.holes),
+            CourseLook.Painted, Vector3.Zero);
+        // The girl dives through a hole with the camera behind her: the wall thins as the camera reaches it.
+        NearFade fade = cheese.AddComponent<NearFade>();
+        fade.far = 7f;
+        fade.near = 3.5f;
+        fade.nearAlpha = 0.3f;
+        fade.renderers = [cheese.GetComponent<Renderer>()!];
 
         // The bands sit where the approach puts her: 4.5 in front of the hole marker.
         const float bandZ = -4.75f, bandDepth = 1.5f;

@@ -107,6 +107,19 @@ public static class PropModels
         b.Box(new Vector3(0f, 3.7f, 0f), new Vector3(w + 0.5f, 0.5f, 0.4f), a);
     });
 
+    /// <summary>
+    /// The side posts of a food gate, <paramref name="w"/> apart, with round caps. There is no bar over the lane:
+    /// nothing solid crosses the camera's view of the girl as she runs through.
+    /// </summary>
+    public static Mesh GatePosts(float w, Color post, Color cap) => Make("Gate Posts", b =>
+    {
+        for (int side = -1; side <= 1; side += 2)
+        {
+            b.Cylinder(new Vector3(side * w * 0.5f, 0f, 0f), 3.45f, 0.22f, 0.19f, post, 12);
+            b.Ellipsoid(new Vector3(side * w * 0.5f, 3.6f, 0f), new Vector3(0.3f), cap, 12, 8);
+        }
+    });
+
     private static Mesh Make(string name, Action<MeshBuilder> fill)
     {
         var b = new MeshBuilder();

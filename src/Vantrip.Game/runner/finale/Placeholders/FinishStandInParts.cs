@@ -88,7 +88,8 @@ public static class FinishStandInParts
     {
         GameObject arch = CourseParts.Model("FinishArch", root, PropModels.Arch(8f, Color.white, new Color(1f, 0.45f, 0.6f)),
             CourseLook.Painted, new Vector3(0f, 0f, z));
-        CourseParts.Label("FinishText", arch.transform, new Vector3(0f, 3.75f, -0.3f), bossStage ? "BOSS" : "FINISH", Color.white, 0.7f);
+        TextMesh text = CourseParts.Label("FinishText", arch.transform, new Vector3(0f, 3.75f, -0.3f), bossStage ? "BOSS" : "FINISH", Color.white, 0.7f);
+        CoursePieces.FadeNearTheLens(arch, text);
         GameObject line = CourseParts.Trigger("FinishLine", root, new Vector3(0f, 1f, z), new Vector3(8f, 2f, 1f));
         FinishStandIn standIn = line.AddComponent<FinishStandIn>();
         standIn.bossStage = bossStage;
