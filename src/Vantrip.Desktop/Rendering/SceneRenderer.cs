@@ -179,7 +179,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
             }
             AddMesh(r);
         }
-        DrawCalls += _batch.Flush(_lit, _instances, sort: true);
+        DrawCalls += _batch.Flush(_lit, _instances, sort: true, solid: true);
     }
 
     private void DrawTransparent(Camera cam)
