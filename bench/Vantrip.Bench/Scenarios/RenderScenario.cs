@@ -21,7 +21,7 @@ namespace Vantrip.Bench.Scenarios;
 /// two frame times come from the same run. The interface is drawn by the same painter after both loops' 3D
 /// world, so their ratio is about the 3D renderer. Prints our frames per second (median block), the bytes the
 /// main thread allocated per frame of ours, the bare loop's frames per second, their ratio, every block's time
-/// and both loops' draw calls.
+/// and both loops' draw calls. With <c>--no-interface</c> only the 3D world is drawn.
 /// </summary>
 public static class RenderScenario
 {
@@ -41,7 +41,8 @@ public static class RenderScenario
         Raylib.SetTargetFPS(0);
         using var game = new GameRuntime();
         using GameRuntime.EnterScope _ = game.Enter();
-        Build();
+        bool ui = Array.IndexOf(args, "--no-interface") < 0;
+        Build(ui);
         var renderer = new SceneRenderer();
         var painter = new UiPainter();
         painter.AttachTo(renderer);
@@ -82,7 +83,7 @@ public static class RenderScenario
         Console.WriteLine($"draw_calls={renderer.DrawCalls}");
         Console.WriteLine($"culled={renderer.Culled}");
         Console.WriteLine($"raw_raylib_draw_calls={raw.DrawCalls}");
-        Console.WriteLine($"interface_graphics={Graphics(game)}");
+        Console.WriteLine($"interface_graphics={(ui ? Graphics(game) : 0)}");
         return 0;
     }
 
@@ -93,7 +94,7 @@ public static class RenderScenario
         Raylib.EndDrawing();
     }
 
-    private static void Build()
+    private static void Build(bool ui)
     {
         var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cam.AddComponent<Camera>();
@@ -108,8 +109,7 @@ public static class RenderScenario
             go.transform.position = new Vector3((i % 15 - 7) * 0.9f, 0.3f, i / 15 * 1.1f);
             go.transform.localScale = new Vector3(0.6f);
         }
-        Canvas canvas = UiFactory.CreateCanvas("Bench Interface");
-        InterfaceGallery.BuildWidgets(canvas.transform);
+        if (ui) InterfaceGallery.BuildWidgets(UiFactory.CreateCanvas("Bench Interface").transform);
         for (int i = 0; i < 6; i++)
         {
             PersonRig rig = PersonBuilder.Build(PersonLooks.Get(i * 3));

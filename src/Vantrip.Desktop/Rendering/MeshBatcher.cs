@@ -34,8 +34,12 @@ internal sealed unsafe class MeshBatcher
         return ref _data[_count++];
     }
 
-    /// <summary>Draws what was added and empties the list; returns the number of draw calls made.</summary>
-    public int Flush(LitShader shader, InstanceBuffer buffer, bool sort)
+    /// <summary>
+    /// Draws what was added and empties the list; returns the number of draw calls made. With
+    /// <paramref name="solid"/> plain-colour surfaces are drawn without blending (they replace what is behind
+    /// them, which spares the rasterizer reading every covered pixel); pictures keep it for their clear parts.
+    /// </summary>
+    public int Flush(LitShader shader, InstanceBuffer buffer, bool sort, bool solid = false)
     {
         int n = _count;
         if (n == 0) return 0;
@@ -60,7 +64,7 @@ internal sealed unsafe class MeshBatcher
         }
         int first = buffer.Upload(_upload, n);
 
-        int calls = Draw(shader, buffer, first, runs);
+        int calls = Draw(shader, buffer, first, runs, solid);
         Array.Clear(_meshes, 0, n); // let destroyed meshes go
         _count = 0;
         return calls;
@@ -87,10 +91,12 @@ internal sealed unsafe class MeshBatcher
         return runs;
     }
 
-    private int Draw(LitShader shader, InstanceBuffer buffer, int first, int runs)
+    private int Draw(LitShader shader, InstanceBuffer buffer, int first, int runs, bool solid)
     {
+        Rlgl.DrawRenderBatchActive();
         Rlgl.ActiveTextureSlot(0);
         int calls = 0;
+        bool blending = true;
         uint boundTexture = uint.MaxValue, boundProgram = 0, white = Rlgl.GetTextureIdDefault();
         for (int r = 0; r < runs; r++)
         {
@@ -106,6 +112,13 @@ internal sealed unsafe class MeshBatcher
                 Rlgl.EnableShader(program);
                 boundProgram = program;
             }
+            bool blend = !solid || tex != white;
+            if (blend != blending)
+            {
+                if (blend) Rlgl.EnableColorBlend();
+                else Rlgl.DisableColorBlend();
+                blending = blend;
+            }
             if (tex != boundTexture && tex != white)
             {
                 Rlgl.EnableTexture(tex);
@@ -116,6 +129,7 @@ internal sealed unsafe class MeshBatcher
             Rlgl.DrawVertexArrayElementsInstanced(0, g.Mesh.TriangleCount * 3, null, _runLength[run]);
             calls++;
         }
+        if (!blending) Rlgl.EnableColorBlend();
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableTexture();

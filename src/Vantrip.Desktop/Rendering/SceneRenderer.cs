@@ -140,8 +140,8 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         DrawCalls += _shadows.Draw(world, _batch, _lit, _instances, cam, _frustum, sun?.shadowStrength ?? 0.35f, only);
         DrawTransparent(cam);
         if (only is null) _particles.Draw(world, cam);
-        ViewSetup.End3D();
         if (only is null) _texts.Draw(world, cam);
+        ViewSetup.End3D();
     }
 
     private void SortCameras(List<Camera> on)
@@ -179,7 +179,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
             }
             AddMesh(r);
         }
-        DrawCalls += _batch.Flush(_lit, _instances, sort: true);
+        DrawCalls += _batch.Flush(_lit, _instances, sort: true, solid: true);
     }
 
     private void DrawTransparent(Camera cam)

@@ -8,10 +8,13 @@ using FontStyle = Vantrip.Engine.UI.FontStyle;
 namespace Vantrip.Desktop.Rendering;
 
 /// <summary>
-/// World labels (<see cref="TextMesh"/>): each is drawn flat on the screen at its object's projected position,
-/// sized by distance so a line is <see cref="TextMesh.characterSize"/> world units high, with a dark rim, in the
-/// interface's bold font (from the loaded size nearest above the drawn one, so letters stay sharp). Far labels
-/// are drawn first, so where two overlap the nearer one reads on top.
+/// World labels (<see cref="TextMesh"/>): each faces the screen at its object's position, sized so a line is
+/// <see cref="TextMesh.characterSize"/> world units high, with a dark rim, in the interface's bold font (from the
+/// loaded size nearest above the drawn one, so letters stay sharp). They are drawn in the 3D pass, depth-tested
+/// against the world: a label hidden behind a wall or another gate's board does not shine through it. Each is
+/// pulled a little toward the eye along its line of sight (at the same screen place and size), so the board it
+/// stands on never cuts into its letters. Far labels are drawn first, so where two overlap the nearer one reads
+/// on top.
 /// </summary>
 internal sealed class TextPainter : IDisposable
 {
@@ -48,6 +51,7 @@ internal sealed class TextPainter : IDisposable
         return fonts.Pick(_faces!, pixelSize).Font;
     }
 
+    /// <summary>Draws the labels; call inside the camera's 3D pass, after the solid world.</summary>
     public unsafe void Draw(RenderWorld world, Camera cam)
     {
         List<TextMesh> list = world.Texts;
@@ -69,6 +73,10 @@ internal sealed class TextPainter : IDisposable
         if (n == 0) return;
         Array.Sort(_depth, _order, 0, n);
         float tan = MathF.Tan(cam.fieldOfView * Mathf.Deg2Rad * 0.5f);
+        Vector3 eye = cam.transform.position, right = cam.transform.right, up = cam.transform.up;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
         for (int k = 0; k < n; k++)
         {
             TextMesh t = list[_order[k]];
@@ -90,6 +98,22 @@ internal sealed class TextPainter : IDisposable
                 _ => s.Y - size.Y * 0.5f,
             };
             var at = new Vector2(s.X - size.X * 0.5f, y);
+
+            // Screen pixels around the label's screen point, laid on a plane facing the camera nearer the eye.
+            Vector3 p = t.transform.position;
+            float pull = MathF.Min(0.4f, s.Z * 0.3f);
+            float z2 = s.Z - pull;
+            Vector3 near = eye + (p - eye) * (z2 / s.Z);
+            float unit = cam.orthographic ? 2f * cam.orthographicSize / cam.pixelHeight : 2f * z2 * tan / cam.pixelHeight;
+            Vector3 ax = right * unit, ay = -up * unit;
+            Vector3 origin = near - ax * s.X - ay * s.Y;
+            var model = new Matrix4x4(
+                ax.X, ax.Y, ax.Z, 0f,
+                ay.X, ay.Y, ay.Z, 0f,
+                0f, 0f, 0f, 0f, // raylib's 2D depth counter is ignored
+                origin.X, origin.Y, origin.Z, 1f);
+            Rlgl.PushMatrix();
+            Rlgl.MultMatrixf(Matrix4x4.Transpose(model)); // raylib keeps column-vector matrices
             if (t.outline)
             {
                 var dark = new Raylib_cs.Color(30, 30, 50, (int)(220 * t.color.a));
@@ -100,7 +124,11 @@ internal sealed class TextPainter : IDisposable
                 Raylib.DrawTextEx(font, text, at + new Vector2(0, o), px, spacing, dark);
             }
             Raylib.DrawTextEx(font, text, at, px, spacing, RayColor.From(t.color));
+            Rlgl.PopMatrix();
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()
