@@ -19,6 +19,10 @@ public sealed partial class PlayerMovement
             {
                 playerStatus = PlayerStatus.Idle;
             }
+            else if (playerStatus == PlayerStatus.Beam && _fellOffRope)
+            {
+                LandAfterRopeFall();
+            }
         }
         LearnFloorBorders(other);
     }

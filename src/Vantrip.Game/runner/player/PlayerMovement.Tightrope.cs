@@ -11,6 +11,10 @@ public sealed partial class PlayerMovement
     private Vector3 _ropeEnd;
     private float _ropeDuration;
 
+    // Set while she drops after toppling off a rope, with the rotation she had before she leaned.
+    private bool _fellOffRope;
+    private Vector3 _ropeEuler;
+
     // A tightrope trigger: she walks to the start of the rope, then balances across.
     private void EnterTightrope(GameObject trigger)
     {
@@ -47,7 +51,20 @@ public sealed partial class PlayerMovement
     private void OnRopeFallen()
     {
         SetAnimtorTrigger("Fall");
+        _fellOffRope = true;
         if (rd != null) rd.isKinematic = false;
+    }
+
+    /// <summary>
+    /// She toppled off a rope near one of its ends and came down on a floor rather than in the water: she gets
+    /// up straight and runs on (the landing), where she would otherwise stand in the rope's state for ever.
+    /// </summary>
+    private void LandAfterRopeFall()
+    {
+        _fellOffRope = false;
+        transform.eulerAngles = _ropeEuler;
+        SetAnimtorTrigger("TrampolineStop");
+        StartCoroutine(StopJump());
     }
 
     // The crossing, one step per physics step: she leans further and further, the finger pushes the lean back,
@@ -114,6 +131,7 @@ public sealed partial class PlayerMovement
                 Debug.Log("Game Over");
                 g.balanceBar?.SetActive(false);
                 g._beamTween.Kill();
+                g._ropeEuler = _euler;
                 float x = g.transform.position.X - 10f * _fallDirection;
                 g.transform.MoveXTo(x, 0.5f).SetEase(Ease.Linear).OnComplete(g._onRopeFallen);
                 return false;
@@ -131,6 +149,7 @@ public sealed partial class PlayerMovement
             g.balanceBar?.SetActive(true);
             _gauge = g.balanceBar != null ? g.balanceBar.GetComponent<IBalanceGauge>() : null;
             g._beamEnd = false;
+            g._fellOffRope = false;
             g._beamTween = g.transform.MoveTo(_endPos, _duration).SetEase(Ease.Linear).OnComplete(g._onRopeCrossed);
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Diagnostics;
 using Vantrip.Game.Runner.Player;
+using Vantrip.Game.Shell;
 
 namespace Vantrip.Game.Tests.Runner.Player;
 
@@ -56,14 +57,22 @@ public class TightropeTests
         Assert.True(MathF.Abs(leans[^2]) <= 35f);
         Assert.Contains(course.Game.Log.RecentLines, line => line.EndsWith("Game Over"));
 
-        // She is thrown sideways and drops; the rope does not end the level itself.
+        // She is thrown sideways and drops; the rope does not end the level itself. Here a floor is under her:
+        // she lands on it, stands up straight and runs on (she would otherwise stand in the rope's state for ever).
+        int lost = 0;
+        EventManager.Instance!.AddListener(GameEvent.OnGameOver, (e, s, v) => lost++);
         float x = course.Position.X;
         course.Frames(31);
         Assert.Equal(x - 10f * drift, course.Position.X, 1);
         Assert.False(course.Girl.rd!.isKinematic);
-        course.Frames(60);
-        Assert.True(course.Position.Y < 0.5f);
         Assert.Equal(PlayerStatus.Beam, course.Girl.PlayerStatus);
+        course.RunUntil(() => course.Girl.PlayerStatus == PlayerStatus.Run, 120);
+        Assert.True(course.Position.Y < 0.5f);
+        Assert.Equal(Vector3.Zero, course.Girl.transform.eulerAngles);
+        float z = course.Position.Z;
+        course.Frames(30);
+        Assert.True(course.Position.Z > z + 1f);
+        Assert.Equal(0, lost);
     }
 
     [Fact]
