@@ -15,7 +15,8 @@ public static class GameEntry
     public static void Install(GameRuntime runtime, HostOptions options)
     {
         var boot = new GameBootOptions { Autoplay = options.Autoplay };
-        if (options.Ads)
+        // A scene opened by name is a showroom, not a session: no launch ad over it.
+        if (options.Ads && options.Scene is null)
         {
             try
             {
