@@ -6,7 +6,10 @@ namespace Vantrip.Game.Runner.Course;
 
 public sealed partial class AutoplayPilot
 {
-    /// <summary>Pixels a frame that the finger moves to steer: above the still threshold (220 px/s ≈ 3.7 px a frame).</summary>
+    /// <summary>
+    /// Pixels a frame that the finger moves to steer: above the still threshold (220 px/s ≈ 3.7 px a frame). The
+    /// pilot's pixels are the girl's reference pixels; <see cref="Move"/> turns them into window pixels.
+    /// </summary>
     private const float SteerMin = 4.5f, SteerMax = 9f;
 
     /// <summary>Across-lane distance the pilot accepts as on the plan.</summary>
@@ -51,13 +54,13 @@ public sealed partial class AutoplayPilot
         float stopping = MathF.Abs(v) * (MathF.Abs(v) / 0.025f + 1f) * 0.5f;
         if (MathF.Abs(e) <= OnLane || (MathF.Sign(e) == MathF.Sign(v) && MathF.Abs(e) <= stopping)) return;
         float px = Math.Clamp(MathF.Abs(e) * 6f, SteerMin, SteerMax);
-        _position.X += MathF.Sign(e) * px;
+        Move(MathF.Sign(e) * px);
     }
 
     private void SteerInAir(float x, float target)
     {
         float e = target - x;
-        if (MathF.Abs(e) > 0.3f) _position.X += MathF.Sign(e) * 6f;
+        if (MathF.Abs(e) > 0.3f) Move(MathF.Sign(e) * 6f);
     }
 
     // On the rope every move of the finger pushes the lean 1.2° against its direction: lean right, move right.
@@ -66,7 +69,7 @@ public sealed partial class AutoplayPilot
         float lean = girl.transform.eulerAngles.Z;
         if (lean > 180f) lean -= 360f;
         if (Careless) return;
-        _position.X += lean >= 0f ? 6f : -6f;
+        Move(lean >= 0f ? 6f : -6f);
     }
 
     private void SwitchBars(PlayerMovement girl, float target, int frame)
@@ -75,9 +78,12 @@ public sealed partial class AutoplayPilot
         int want = Math.Clamp((int)MathF.Round(target / CoursePieces.LaneSpacing), -1, 1);
         int now = Math.Clamp((int)MathF.Round(girl.transform.position.X / CoursePieces.LaneSpacing), -1, 1);
         if (want == now) return;
-        _position.X += want > now ? 14f : -14f;
+        Move(want > now ? 14f : -14f);
         _lastSwipeFrame = frame;
     }
+
+    // Moves the finger across by that many of the girl's reference pixels.
+    private void Move(float referencePixels) => _position.X += referencePixels / PlayerMovement.PointerScale;
 
     // A real power bar swings until tapped: lift the finger and put it down again, once.
     private void StopPowerBar(PlayerMovement girl)

@@ -29,7 +29,7 @@ public sealed partial class PlayerMovement
             return;
         }
 
-        touchPosition = Input.mousePosition;
+        touchPosition = Input.mousePosition * PointerScale;
         if (!isTouchDown)
         {
             // A new press starts with no movement.

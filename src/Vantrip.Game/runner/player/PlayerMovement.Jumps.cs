@@ -134,7 +134,7 @@ public sealed partial class PlayerMovement
             if (Input.touchCount > 0)
             {
                 Touch touch = Input.GetTouch(0);
-                if ((touch.phase is TouchPhase.Moved or TouchPhase.Stationary) && MathF.Abs(touch.deltaPosition.X) > 5f)
+                if ((touch.phase is TouchPhase.Moved or TouchPhase.Stationary) && MathF.Abs(touch.deltaPosition.X * PointerScale) > 5f)
                     _target.X += VectorEx.SafeNormalize(touch.deltaPosition).X * 10f * dt;
             }
 

@@ -148,8 +148,9 @@ public sealed partial class PlayerMovement
         {
             if (touch.phase != TouchPhase.Moved) return;
             int lane = _d;
-            if (touch.deltaPosition.X > 10f) lane = _d == -1 ? 0 : _d == 0 ? 1 : _d;
-            else if (touch.deltaPosition.X < -10f) lane = _d == 1 ? 0 : _d == 0 ? -1 : _d;
+            float moved = touch.deltaPosition.X * PointerScale;
+            if (moved > 10f) lane = _d == -1 ? 0 : _d == 0 ? 1 : _d;
+            else if (moved < -10f) lane = _d == 1 ? 0 : _d == 0 ? -1 : _d;
             if (lane == _d) return;
             float x = lane == -1 ? _left.X : lane == 0 ? _center.X : _right.X;
             Vector3 p = g.transform.position;

@@ -16,6 +16,23 @@ public sealed partial class PlayerMovement : MonoBehaviour
     /// <summary>Finger speed, in screen pixels per second, below which a held finger counts as still.</summary>
     public const float MIN_TOUCH = 220f;
 
+    /// <summary>
+    /// The screen the finger's pixels are counted on: the portrait phone screen the interface is laid out for.
+    /// The window's pixels are scaled to it as the interface is (width and height blended evenly), so the girl
+    /// steers the same in a small window, a large one or on the phone.
+    /// </summary>
+    public static readonly Vector2 ReferenceScreen = new(1080f, 1920f);
+
+    /// <summary>Reference pixels per window pixel for the running game's screen (2 in a 540 × 960 window).</summary>
+    public static float PointerScale
+    {
+        get
+        {
+            float w = MathF.Max(1, Screen.width), h = MathF.Max(1, Screen.height);
+            return 1f / MathF.Sqrt(w / ReferenceScreen.X * (h / ReferenceScreen.Y));
+        }
+    }
+
     // Authored references.
     public GameObject? balanceBar;
     public GameObject? powerBat;

@@ -20,7 +20,8 @@ public class FoodsTests
     public void FoodsOfThreeThreeAndFourOpenThePraiseOnTheNextFrame()
     {
         using var g = new CourseGame(Course(
-            "{\"type\":\"food\",\"z\":6,\"weight\":3},{\"type\":\"food\",\"z\":9,\"weight\":3},{\"type\":\"food\",\"z\":12,\"weight\":4}"));
+            "{\"type\":\"food\",\"z\":6,\"weight\":3},{\"type\":\"food\",\"z\":9,\"weight\":3},{\"type\":\"food\",\"z\":12,\"weight\":4}," +
+            "{\"type\":\"food\",\"z\":40,\"weight\":10}"));
         g.Start();
 
         g.RunUntil(() => g.Body.Weight >= 12f, 300);
@@ -34,6 +35,18 @@ public class FoodsTests
         // The pop-up plays out (in, wobble, out: 3 s) and hides itself.
         g.Frames(185);
         Assert.False(praise.gameObject.activeSelf);
+
+        // The next streak plays it again from the start: popping in, then away again after 3 s.
+        g.RunUntil(() => praise.gameObject.activeSelf, 600);
+        Assert.Equal(22f, g.Body.Weight);
+        Transform text = praise.txt!.transform;
+        Assert.Equal(0f, text.localScale.X, 3);
+        g.Frames(15);
+        Assert.InRange(text.localScale.X, 0.3f, 0.7f);
+        Assert.Equal(praise.complimetTxt, praise.txt.text);
+        g.Frames(175);
+        Assert.False(praise.gameObject.activeSelf);
+        Assert.Equal("", praise.txt.text);
     }
 
     [Theory]

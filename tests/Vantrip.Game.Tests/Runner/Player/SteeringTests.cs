@@ -25,6 +25,31 @@ public class SteeringTests
         }
     }
 
+    // The finger's pixels are counted on the 1080 × 1920 screen the game is laid out for, so a swipe across the
+    // same share of a smaller window steers the same.
+    [Theory]
+    [InlineData(1080, 1920, 30f, 0.3f)]
+    [InlineData(540, 960, 15f, 0.3f)]
+    [InlineData(540, 960, 30f, 0.6f)]
+    [InlineData(540, 960, 1.5f, 0f)]
+    [InlineData(540, 960, 2.5f, 0.05f)]
+    public void TheWindowsPixelsCountAsTheLaidOutScreens(int width, int height, float pixelsPerFrame, float aim)
+    {
+        using var course = new RunnerCourse(floorWidth: 60f);
+        course.Game.ScreenWidth = width;
+        course.Game.ScreenHeight = height;
+        course.StartLevel();
+        course.Press(width / 2f, height * 0.7f);
+        course.Frames(1);
+
+        for (int frame = 1; frame <= 40; frame++)
+        {
+            course.MoveBy(pixelsPerFrame);
+            course.Frames(1);
+        }
+        Assert.Equal(aim, course.Girl.touchDeltaX, 4);
+    }
+
     [Fact]
     public void AStillFingerLetsTheSteeringRelaxByOneAndAHalfPerSecond()
     {
