@@ -93,6 +93,8 @@ public static partial class CoursePieces
         wall.target = CourseParts.Marker("Target", root.transform, new Vector3(0f, 0f, 3f));
 
         var groups = new Transform[Columns / GroupColumns];
+        var bricks = new Renderer[Columns * Rows];
+        int made = 0;
         for (int g = 0; g < groups.Length; g++)
         {
             Transform group = CourseParts.Child("Chunk" + g, root.transform, Vector3.Zero).transform;
@@ -101,12 +103,19 @@ public static partial class CoursePieces
                 {
                     float shift = r % 2 == 0 ? 0f : brickW * 0.25f;
                     var at = new Vector3(-ctx.Half + (c + 0.5f) * brickW + shift, (r + 0.5f) * BrickH, 0f);
-                    CourseParts.Cube("Brick", group, at, new Vector3(brickW - 0.05f, BrickH - 0.05f, 0.6f),
+                    GameObject brick = CourseParts.Cube("Brick", group, at, new Vector3(brickW - 0.05f, BrickH - 0.05f, 0.6f),
                         (r + c) % 2 == 0 ? CourseLook.Brick : CourseLook.BrickLight);
+                    bricks[made++] = brick.GetComponent<Renderer>()!;
                 }
             groups[g] = group;
         }
         wall.transforms = groups;
+        // Bricks that did not fly stand until the wall vanishes, while the camera passes them behind the girl.
+        NearFade fade = root.AddComponent<NearFade>();
+        fade.far = 6f;
+        fade.near = 2.5f;
+        fade.nearAlpha = 0.3f;
+        fade.renderers = bricks;
         ctx.Reach(p.z + 3f);
     }
 }
