@@ -6,6 +6,9 @@ namespace Vantrip.Game.Content.Course;
 
 public static partial class CoursePieces
 {
+    /// <summary>Height of the middle of a gate's lane boards: over the girl's head, well under the camera.</summary>
+    public const float BoardHeight = 2.6f;
+
     /// <summary>Height the food models hover at, so they read well above the floor.</summary>
     public const float FoodHeight = 0.35f;
 
@@ -49,15 +52,16 @@ public static partial class CoursePieces
 
         // Each lane's board over its half of the gate: blue for a lane that fattens, red for one that slims. The
         // boards are see-through and fade, with their numbers, as the camera closes in.
-        GameObject leftBoard = CourseParts.Cube("LeftGates", frame.transform, new Vector3(lx, 2.8f, 0f), new Vector3(ctx.Half - 0.35f, 1.0f, 0.25f),
+        GameObject leftBoard = CourseParts.Cube("LeftGates", frame.transform, new Vector3(lx, BoardHeight, 0f), new Vector3(ctx.Half - 0.2f, 1.0f, 0.25f),
             left.weight * left.count >= 0 ? CourseLook.GatePositive : CourseLook.GateNegative);
-        GameObject rightBoard = CourseParts.Cube("RightGates", frame.transform, new Vector3(rx, 2.8f, 0f), new Vector3(ctx.Half - 0.35f, 1.0f, 0.25f),
+        GameObject rightBoard = CourseParts.Cube("RightGates", frame.transform, new Vector3(rx, BoardHeight, 0f), new Vector3(ctx.Half - 0.2f, 1.0f, 0.25f),
             right.weight * right.count >= 0 ? CourseLook.GatePositive : CourseLook.GateNegative);
         CourseParts.Model("Frame", frame.transform, PropModels.GatePosts(ctx.Data.width, Color.white, new Color(0.4f, 0.45f, 0.75f)),
             CourseLook.Painted, Vector3.Zero);
-        CourseParts.Cube("Divider", frame.transform, new Vector3(0f, 1.8f, 0f), new Vector3(0.22f, 3.6f, 0.22f), CourseLook.Metal);
-        TextMesh leftText = CourseParts.Label("LeftText", frame.transform, new Vector3(lx, 2.8f, -0.3f), LaneLabel(left), Color.white, 0.85f);
-        TextMesh rightText = CourseParts.Label("RightText", frame.transform, new Vector3(rx, 2.8f, -0.3f), LaneLabel(right), Color.white, 0.85f);
+        CourseParts.Cube("Divider", frame.transform, new Vector3(0f, PropModels.GatePostHeight * 0.5f, 0f),
+            new Vector3(0.22f, PropModels.GatePostHeight, 0.22f), CourseLook.Metal);
+        TextMesh leftText = CourseParts.Label("LeftText", frame.transform, new Vector3(lx, BoardHeight, -0.3f), LaneLabel(left), Color.white, 0.85f);
+        TextMesh rightText = CourseParts.Label("RightText", frame.transform, new Vector3(rx, BoardHeight, -0.3f), LaneLabel(right), Color.white, 0.85f);
         NearFade fade = frame.AddComponent<NearFade>();
         fade.farAlpha = 0.85f;
         fade.nearAlpha = 0.2f;

@@ -108,17 +108,22 @@ public static class PropModels
     });
 
     /// <summary>
-    /// The side posts of a food gate, <paramref name="w"/> apart, with round caps. There is no bar over the lane:
-    /// nothing solid crosses the camera's view of the girl as she runs through.
+    /// The side posts of a food gate, just outside a lane <paramref name="w"/> wide, with round caps. There is no
+    /// bar over the lane, and the posts stay low and wide of the lane's edges, so nothing solid crosses the camera's
+    /// view of the girl as she runs through, nor passes just under the lens when she hugs an edge.
     /// </summary>
     public static Mesh GatePosts(float w, Color post, Color cap) => Make("Gate Posts", b =>
     {
         for (int side = -1; side <= 1; side += 2)
         {
-            b.Cylinder(new Vector3(side * w * 0.5f, 0f, 0f), 3.45f, 0.22f, 0.19f, post, 12);
-            b.Ellipsoid(new Vector3(side * w * 0.5f, 3.6f, 0f), new Vector3(0.3f), cap, 12, 8);
+            float x = side * (w * 0.5f + GatePostOutset);
+            b.Cylinder(new Vector3(x, 0f, 0f), GatePostHeight, 0.2f, 0.17f, post, 12);
+            b.Ellipsoid(new Vector3(x, GatePostHeight + 0.08f, 0f), new Vector3(0.24f), cap, 12, 8);
         }
     });
+
+    /// <summary>Height of a gate's posts, and how far outside the lane's edges they stand.</summary>
+    public const float GatePostHeight = 3.2f, GatePostOutset = 0.35f;
 
     private static Mesh Make(string name, Action<MeshBuilder> fill)
     {
