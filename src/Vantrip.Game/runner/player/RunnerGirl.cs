@@ -54,7 +54,6 @@ public static class RunnerGirl
         GameObject model = person.gameObject;
         Animator animator = model.AddComponent<Animator>();
         animator.runtimeAnimatorController = GirlAnimations.Create();
-        model.AddComponent<AnimatorPoseSource>();
         model.AddComponent<PlayerAniamtion>();
         PlayerSkin skin = model.AddComponent<PlayerSkin>();
         skin.animator = animator;
