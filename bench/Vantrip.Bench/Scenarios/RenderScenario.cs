@@ -20,8 +20,8 @@ namespace Vantrip.Bench.Scenarios;
 /// with a bare raylib loop (<see cref="BareLoop"/>) that draws the same meshes with the same matrices, so the
 /// two frame times come from the same run. The interface is drawn by the same painter after both loops' 3D
 /// world, so their ratio is about the 3D renderer. Prints our frames per second (median block), the bytes the
-/// main thread allocated per frame of ours, the bare loop's frames per second, their ratio, every block's time
-/// and both loops' draw calls. With <c>--no-interface</c> only the 3D world is drawn.
+/// main thread allocated per frame of ours, the bare loop's frames per second, their ratio, every block's time,
+/// both loops' draw calls and the interface's. With <c>--no-interface</c> only the 3D world is drawn.
 /// </summary>
 public static class RenderScenario
 {
@@ -69,6 +69,7 @@ public static class RenderScenario
             for (int i = 0; i < per; i++) raw.Frame();
             bare[b] = Stopwatch.GetElapsedTime(t0).TotalSeconds / per;
         }
+        int uiCalls = painter.DrawCalls;
         raw.Dispose();
         painter.Dispose();
         renderer.Dispose();
@@ -83,6 +84,7 @@ public static class RenderScenario
         Console.WriteLine($"draw_calls={renderer.DrawCalls}");
         Console.WriteLine($"culled={renderer.Culled}");
         Console.WriteLine($"raw_raylib_draw_calls={raw.DrawCalls}");
+        Console.WriteLine($"interface_draw_calls={uiCalls}");
         Console.WriteLine($"interface_graphics={(ui ? Graphics(game) : 0)}");
         return 0;
     }

@@ -10,10 +10,11 @@ internal sealed unsafe class FontFace
     private readonly int[] _direct = new int[DirectRange];
     private readonly Dictionary<int, int> _other = new();
 
-    public FontFace(Font font, bool owned)
+    public FontFace(Font font, bool owned, float spread = 0f)
     {
         Font = font;
         Owned = owned;
+        Spread = spread;
         Array.Fill(_direct, -1);
         for (int i = 0; i < font.GlyphCount; i++)
         {
@@ -31,6 +32,12 @@ internal sealed unsafe class FontFace
     public bool Owned { get; }
 
     public int BaseSize => Font.BaseSize;
+
+    /// <summary>
+    /// Texels the atlas' grey channel spans outside each glyph (<see cref="FontAtlas"/>), or 0 for a face without
+    /// distances (raylib's built-in font), whose outlines are drawn by repeating the glyphs around.
+    /// </summary>
+    public float Spread { get; }
 
     public int FallbackIndex { get; }
 

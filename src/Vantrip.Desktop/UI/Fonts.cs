@@ -8,8 +8,8 @@ namespace Vantrip.Desktop.UI;
 
 /// <summary>
 /// The interface's fonts: TTF files found on the machine with fontconfig (<c>fc-match</c>; the game's face is
-/// a bold sans, DejaVu Sans Bold here), loaded with raylib at three base sizes so text of any size is drawn
-/// from a nearby one, with code points for ASCII, Latin-1 and Cyrillic (the letters the game shows).
+/// a bold sans, DejaVu Sans Bold here), loaded at three base sizes (<see cref="FontAtlas"/>: glyphs with room and
+/// distances for their outlines) so text of any size is drawn from a nearby one, with code points for ASCII, Latin-1 and Cyrillic (the letters the game shows).
 /// Without fontconfig or the file, raylib's built-in font is used. Needs the window (a GL context): the painter
 /// loads on its first draw.
 /// </summary>
@@ -81,14 +81,17 @@ public sealed class Fonts : IDisposable
     {
         string? file = FindFontFile(pattern);
         if (file is null) return null;
+        byte[] data;
+        try { data = File.ReadAllBytes(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         var loaded = new List<FontFace>();
         foreach (int size in BaseSizes)
         {
-            Raylib_cs.Font f = Raylib.LoadFontEx(file, size, _codepoints, _codepoints.Length);
+            Raylib_cs.Font f = FontAtlas.Load(data, size, _codepoints);
             if (!Raylib.IsFontValid(f) || f.GlyphCount == 0) continue;
             Raylib.GenTextureMipmaps(ref f.Texture);
             Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
-            loaded.Add(new FontFace(f, true));
+            loaded.Add(new FontFace(f, true, FontAtlas.SpreadOf(size)));
         }
         return loaded.Count > 0 ? loaded.ToArray() : null;
     }

@@ -6,9 +6,9 @@ namespace Vantrip.Desktop.UI;
 
 /// <summary>
 /// GPU copies of the engine's textures, keyed by the texture object: uploaded on first use and again only when
-/// <see cref="EngineTexture.Version"/> changes, with mipmaps so pictures drawn smaller
-/// than made stay smooth. Render textures are the 3D renderer's: it answers for them through
-/// <see cref="ExternalLookup"/>.
+/// <see cref="EngineTexture.Version"/> changes. Pictures up to <see cref="PictureAtlas.MaxSide"/> texels a side
+/// share the pages of a <see cref="PictureAtlas"/>; bigger ones get textures of their own. Render textures are
+/// the 3D renderer's: it answers for them through <see cref="ExternalLookup"/>.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
@@ -17,6 +17,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> _stale = new();
+    private readonly PictureAtlas _atlas = new();
     private long _frame;
 
     /// <summary>
@@ -28,36 +29,41 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>Set by the 3D renderer so the interface can show portraits it draws.</summary>
     public ExternalTexture? ExternalLookup { get; set; }
 
-    /// <summary>The GPU texture for an engine texture; false when it cannot be drawn (yet).</summary>
-    public bool TryGet(EngineTexture texture, out Texture2D gpu, out bool flipY)
+    /// <summary>Where a texture is on the GPU; false when it cannot be drawn (yet).</summary>
+    internal bool TryGet(EngineTexture texture, out AtlasSlot slot)
     {
-        flipY = false;
+        slot = default;
         if (texture is not EngineTexture2D pixels)
         {
-            gpu = default;
-            return ExternalLookup is not null && ExternalLookup(texture, out gpu, out flipY);
+            if (ExternalLookup is null || !ExternalLookup(texture, out Texture2D gpu, out bool flipY)) return false;
+            slot = new AtlasSlot(gpu.Id, 0, 0, gpu.Width, gpu.Height, flipY);
+            return true;
         }
         if (_entries.TryGetValue(texture, out Entry e))
         {
             if (e.Version != texture.Version)
             {
-                fixed (byte* p = pixels.Pixels) Raylib.UpdateTexture(e.Gpu, p);
-                Raylib.GenTextureMipmaps(ref e.Gpu);
+                if (e.InAtlas) _atlas.Write(e.Place, pixels.Pixels);
+                else fixed (byte* p = pixels.Pixels) Raylib.UpdateTexture(e.Gpu, p);
                 e.Version = texture.Version;
             }
             e.LastUsed = _frame;
             _entries[texture] = e;
-            gpu = e.Gpu;
+            slot = e.Slot;
             return true;
         }
-        gpu = Upload(pixels);
-        _entries[texture] = new Entry { Gpu = gpu, Version = texture.Version, LastUsed = _frame };
-        return gpu.Id != 0;
+        e = Upload(pixels);
+        _entries[texture] = e;
+        slot = e.Slot;
+        return slot.Texture != 0;
     }
+
+    /// <summary>Brings the shared pages up to date with the pictures uploaded since (call before drawing them).</summary>
+    internal void Refresh() => _atlas.Refresh();
 
     /// <summary>
     /// Ends a frame of drawing: now and then, GPU copies of pictures not drawn for <see cref="IdleFrames"/>
-    /// frames are unloaded (they upload again if drawn later).
+    /// frames are let go (they upload again if drawn later).
     /// </summary>
     public void EndFrame()
     {
@@ -67,13 +73,20 @@ public sealed unsafe class TextureCache : IDisposable
             if (_frame - kv.Value.LastUsed > IdleFrames) _stale.Add(kv.Key);
         for (int i = 0; i < _stale.Count; i++)
         {
-            if (_entries.Remove(_stale[i], out Entry gone) && gone.Gpu.Id != 0) Raylib.UnloadTexture(gone.Gpu);
+            if (!_entries.Remove(_stale[i], out Entry gone)) continue;
+            if (gone.InAtlas) _atlas.Free(gone.Place);
+            else if (gone.Gpu.Id != 0) Raylib.UnloadTexture(gone.Gpu);
         }
         _stale.Clear();
     }
 
-    private static Texture2D Upload(EngineTexture2D t)
+    private Entry Upload(EngineTexture2D t)
     {
+        if (t.Pixels.Length == t.width * t.height * 4 && PictureAtlas.Fits(t.width, t.height))
+        {
+            PictureAtlas.Place place = _atlas.Add(t.Pixels, t.width, t.height);
+            return new Entry { InAtlas = true, Place = place, Slot = _atlas.SlotOf(place), Version = t.Version, LastUsed = _frame };
+        }
         fixed (byte* p = t.Pixels)
         {
             var image = new Image
@@ -85,25 +98,26 @@ public sealed unsafe class TextureCache : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             Texture2D gpu = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref gpu);
-            // Mipmaps keep pictures smooth when drawn small; the nearest level is enough and costs the software
-            // renderer less than blending two levels.
             Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-            return gpu;
+            return new Entry { Gpu = gpu, Slot = new AtlasSlot(gpu.Id, 0, 0, gpu.Width, gpu.Height, false), Version = t.Version, LastUsed = _frame };
         }
     }
 
     public void Dispose()
     {
         foreach (Entry e in _entries.Values)
-            if (e.Gpu.Id != 0) Raylib.UnloadTexture(e.Gpu);
+            if (!e.InAtlas && e.Gpu.Id != 0) Raylib.UnloadTexture(e.Gpu);
         _entries.Clear();
+        _atlas.Dispose();
     }
 
     private struct Entry
     {
+        public bool InAtlas;
+        public PictureAtlas.Place Place;
         public Texture2D Gpu;
+        public AtlasSlot Slot;
         public int Version;
         public long LastUsed;
     }

@@ -9,13 +9,12 @@ namespace Vantrip.Desktop.UI;
 
 public sealed partial class UiPainter
 {
-    private const int RlQuads = 0x0007;
-
-    private byte _r, _g, _b, _a;
+    private UiShading _material;
 
     private void DrawImage(UiImage img, in Affine2 a, float alpha)
     {
         if (!SetColor(img.color * img.stateTint, alpha)) return;
+        _batch!.Shading = _material;
         Rect r = img.GetDrawingRect(img.rectTransform.rect);
         if (r.width <= 0f || r.height <= 0f) return;
         Sprite? s = img.activeSprite;
@@ -29,13 +28,14 @@ public sealed partial class UiPainter
         }
         else
         {
-            if (!Textures.TryGet(s.texture, out Texture2D gpu, out bool flip)) return;
-            tex = gpu.Id;
-            texW = gpu.Width;
-            texH = gpu.Height;
+            if (!Textures.TryGet(s.texture, out AtlasSlot slot)) return;
+            tex = slot.Texture;
+            texW = slot.TextureWidth;
+            texH = slot.TextureHeight;
             // u0, vTop, u1, vBottom in texture coordinates (rows from the top).
-            uv = new Vector4(s.rect.x / texW, s.rect.y / texH, (s.rect.x + s.rect.width) / texW, (s.rect.y + s.rect.height) / texH);
-            if (flip) uv = new Vector4(uv.X, 1f - uv.Y, uv.Z, 1f - uv.W);
+            float x0 = slot.X + s.rect.x, y0 = slot.Y + s.rect.y;
+            uv = new Vector4(x0 / texW, y0 / texH, (x0 + s.rect.width) / texW, (y0 + s.rect.height) / texH);
+            if (slot.FlipY) uv = new Vector4(uv.X, 1f - uv.Y, uv.Z, 1f - uv.W);
         }
         bool sliced = s is not null && s.border != Vector4.Zero;
         switch (img.type)
@@ -88,10 +88,7 @@ public sealed partial class UiPainter
         Span<float> ys = stackalloc float[] { y0, y1, y2, y3 };
         Span<float> us = stackalloc float[] { u0, u1, u2, u3 };
         Span<float> vs = stackalloc float[] { v0, v1, v2, v3 };
-        Rlgl.CheckRenderBatchLimit(36);
-        Rlgl.SetTexture(tex);
-        Rlgl.Begin(RlQuads);
-        Rlgl.Color4ub(_r, _g, _b, _a);
+        _batch!.SetTexture(tex);
         for (int row = 0; row < 3; row++)
         for (int col = 0; col < 3; col++)
         {
@@ -99,8 +96,6 @@ public sealed partial class UiPainter
             if (xs[col + 1] - xs[col] <= 0f || ys[row + 1] - ys[row] <= 0f) continue;
             QuadVertices(a, xs[col], ys[row], xs[col + 1], ys[row + 1], us[col], vs[row], us[col + 1], vs[row + 1]);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     private void DrawFilled(uint tex, in Affine2 a, Rect r, Vector4 uv, UiImage img)
@@ -108,63 +103,36 @@ public sealed partial class UiPainter
         Span<Vector2> pts = stackalloc Vector2[FillGeometry.MaxPoints];
         int n = FillGeometry.Build(img.fillMethod, img.fillOrigin, img.fillAmount, img.fillClockwise, pts);
         if (n == 0) return;
-        // Triangles go through the quad batch as quads whose last corner repeats: raylib keeps the texture
-        // only while the primitive mode stays the same, and everything else here is quads.
-        Rlgl.CheckRenderBatchLimit(n / 3 * 4);
-        Rlgl.SetTexture(tex);
-        Rlgl.Begin(RlQuads);
-        Rlgl.Color4ub(_r, _g, _b, _a);
+        _batch!.SetTexture(tex);
         for (int i = 0; i + 2 < n; i += 3)
         {
-            FanVertex(a, r, uv, pts[i]);
-            FanVertex(a, r, uv, pts[i + 1]);
-            FanVertex(a, r, uv, pts[i + 2]);
-            FanVertex(a, r, uv, pts[i + 2]);
+            _batch.Triangle(FanPoint(a, r, pts[i]), FanPoint(a, r, pts[i + 1]), FanPoint(a, r, pts[i + 2]),
+                FanUv(uv, pts[i]), FanUv(uv, pts[i + 1]), FanUv(uv, pts[i + 2]));
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
-    private static void FanVertex(in Affine2 a, Rect r, Vector4 uv, Vector2 q)
-    {
-        Vector2 p = a.Apply(r.xMin + q.X * r.width, r.yMin + q.Y * r.height);
-        Rlgl.TexCoord2f(uv.X + q.X * (uv.Z - uv.X), uv.W + q.Y * (uv.Y - uv.W));
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
+    private static Vector2 FanPoint(in Affine2 a, Rect r, Vector2 q) => a.Apply(r.xMin + q.X * r.width, r.yMin + q.Y * r.height);
+
+    private static Vector2 FanUv(Vector4 uv, Vector2 q) => new(uv.X + q.X * (uv.Z - uv.X), uv.W + q.Y * (uv.Y - uv.W));
 
     /// <summary>One textured quad from local (x0, y0)-(x1, y1) with texture coordinates (u0, v0)-(u1, v1).</summary>
     private void Quad(uint tex, in Affine2 a, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
     {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(tex);
-        Rlgl.Begin(RlQuads);
-        Rlgl.Color4ub(_r, _g, _b, _a);
+        _batch!.SetTexture(tex);
         QuadVertices(a, x0, y0, x1, y1, u0, v0, u1, v1);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
-    private static void QuadVertices(in Affine2 a, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
-    {
-        // Upper-left, lower-left, lower-right, upper-right: raylib's quad order.
-        Vector2 p = a.Apply(x0, y1);
-        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(p.X, p.Y);
-        p = a.Apply(x0, y0);
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(p.X, p.Y);
-        p = a.Apply(x1, y0);
-        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(p.X, p.Y);
-        p = a.Apply(x1, y1);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(p.X, p.Y);
-    }
+    /// <summary>Local corners (x0, y0)-(x1, y1), y up, with texture points (u0, v0)-(u1, v1) into the batch.</summary>
+    private void QuadVertices(in Affine2 a, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1) =>
+        _batch!.Quad(a.Apply(x0, y1), a.Apply(x0, y0), a.Apply(x1, y0), a.Apply(x1, y1),
+            new Vector2(u0, v1), new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1));
 
-    /// <summary>Sets the vertex colour; false when the result is fully clear.</summary>
+    /// <summary>Sets the pen's colour; false when the result is fully clear.</summary>
     private bool SetColor(EngineColor c, float alpha)
     {
-        _r = ToByte(c.r);
-        _g = ToByte(c.g);
-        _b = ToByte(c.b);
-        _a = ToByte(c.a * alpha);
-        return _a > 0;
+        byte a = ToByte(c.a * alpha);
+        _batch!.Color = UiVertex.Pack(ToByte(c.r), ToByte(c.g), ToByte(c.b), a);
+        return a > 0;
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);

@@ -36,51 +36,66 @@ public sealed partial class UiPainter
         float top = row == 0 ? r.yMax : row == 1 ? r.center.Y + total * 0.5f : r.yMin + total;
 
         EngineColor fill = t.color * t.stateTint;
+        bool outlined = t.outline && t.outlineWidth > 0f;
+        // Faces with distances draw the outline in the glyph's own quad; the built-in face repeats the glyph.
+        bool ring = outlined && face.Spread <= 0f;
+        float radius = outlined && !ring ? MathF.Min(t.outlineWidth / unit, face.Spread) : 0f;
+        var at = new GlyphRun(t, face, unit, size, lineHeight, top, col, n, r);
         if (t.shadow)
         {
-            Vector2 off = t.shadowOffset;
-            if (t.outline)
-                for (int k = 0; k < OutlineRing.Length; k++)
-                    Glyphs(t, a, face, unit, size, lineHeight, top, col, n, r, off + OutlineRing[k] * t.outlineWidth, t.shadowColor, alpha);
-            Glyphs(t, a, face, unit, size, lineHeight, top, col, n, r, off, t.shadowColor, alpha);
+            if (ring) Ring(at, a, t.shadowOffset, t.outlineWidth, t.shadowColor, alpha);
+            Glyphs(at, a, t.shadowOffset, t.shadowColor, t.shadowColor, radius, alpha);
         }
-        if (t.outline && t.outlineWidth > 0f)
-        {
-            EngineColor oc = t.outlineColor;
-            oc = oc with { a = oc.a * fill.a };
-            // Few directions for thin outlines, more when they are thick on screen.
-            int step = t.outlineWidth * a.Scale > 2.5f ? 1 : 3;
-            for (int k = 0; k < OutlineRing.Length; k += step)
-                Glyphs(t, a, face, unit, size, lineHeight, top, col, n, r, OutlineRing[k] * t.outlineWidth, oc, alpha);
-        }
-        Glyphs(t, a, face, unit, size, lineHeight, top, col, n, r, Vector2.Zero, fill, alpha);
+        EngineColor oc = t.outlineColor;
+        oc = oc with { a = oc.a * fill.a };
+        if (ring) Ring(at, a, Vector2.Zero, t.outlineWidth, oc, alpha);
+        Glyphs(at, a, Vector2.Zero, fill, oc, radius, alpha);
         if (IsCaretShown(t)) DrawCaret(t, a, size, lineHeight, top, col, n, r, fill, alpha);
     }
 
-    private void Glyphs(UiText t, in Affine2 a, FontFace face, float unit, int size, float lineHeight, float top, int col,
-        int lines, Rect r, Vector2 offset, EngineColor color, float alpha)
+    /// <summary>Where a text's glyphs go: its face, scale and the lines laid out in <see cref="_lines"/>.</summary>
+    private readonly record struct GlyphRun(UiText Text, FontFace Face, float Unit, int Size, float LineHeight, float Top,
+        int Column, int Lines, Rect Rect);
+
+    // An outline of copies of the glyphs around them, for faces without distances.
+    private void Ring(in GlyphRun run, in Affine2 a, Vector2 offset, float width, EngineColor color, float alpha)
+    {
+        int step = width * a.Scale > 2.5f ? 1 : 3; // few directions for thin outlines
+        for (int k = 0; k < OutlineRing.Length; k += step)
+            Glyphs(run, a, offset + OutlineRing[k] * width, color, color, 0f, alpha);
+    }
+
+    /// <summary>
+    /// One pass of the text's glyphs, each a quad of the font's texture with its outline of <paramref name="radius"/>
+    /// face texels (0 for none) around it.
+    /// </summary>
+    private void Glyphs(in GlyphRun run, in Affine2 a, Vector2 offset, EngineColor color, EngineColor outline, float radius, float alpha)
     {
         if (!SetColor(color, alpha)) return;
+        EngineColor o = outline;
+        _batch!.Outline = UiVertex.Pack(ToByte(o.r), ToByte(o.g), ToByte(o.b), ToByte(o.a * alpha));
+        FontFace face = run.Face;
+        _batch.Shading = _material with { Mode = 1f, OutlineRadius = face.Spread > 0f ? radius / face.Spread : 0f };
+        UiText t = run.Text;
         string s = t.text;
         Raylib_cs.Font font = face.Font;
+        _batch.SetTexture(font.Texture.Id);
         float texW = font.Texture.Width, texH = font.Texture.Height;
-        float pad = font.GlyphPadding;
-        for (int li = 0; li < lines; li++)
+        // The quad reaches as far out as the outline does (and a texel more for filtering), never past the cell.
+        float pad = MathF.Min(font.GlyphPadding, MathF.Ceiling(radius) + 1f);
+        float unit = run.Unit;
+        Rect r = run.Rect;
+        for (int li = 0; li < run.Lines; li++)
         {
             TextLine line = _lines[li];
-            float x = r.xMin + (r.width - line.Width) * (col * 0.5f) + offset.X;
-            float lineTop = top - li * lineHeight + offset.Y;
+            float x = r.xMin + (r.width - line.Width) * (run.Column * 0.5f) + offset.X;
+            float lineTop = run.Top - li * run.LineHeight + offset.Y;
             int end = line.Start + line.Length;
-            // One batch per line: the glyphs share the font's texture.
-            Rlgl.CheckRenderBatchLimit(line.Length * 4);
-            Rlgl.SetTexture(font.Texture.Id);
-            Rlgl.Begin(RlQuads);
-            Rlgl.Color4ub(_r, _g, _b, _a);
             for (int ci = line.Start; ci < end; ci++)
             {
                 char c = s[ci];
                 if (c is '\r' or '\n') continue;
-                float adv = _measure!.GetAdvance(t.activeFont, t.fontStyle, c, size);
+                float adv = _measure!.GetAdvance(t.activeFont, t.fontStyle, c, run.Size);
                 if (c != ' ' && c != '\t')
                 {
                     int gi = face.GlyphIndex(c);
@@ -96,9 +111,7 @@ public sealed partial class UiPainter
                 }
                 x += adv;
             }
-            Rlgl.End();
         }
-        Rlgl.SetTexture(0);
     }
 
     private bool IsCaretShown(UiText t)
@@ -111,6 +124,7 @@ public sealed partial class UiPainter
         EngineColor color, float alpha)
     {
         if (!SetColor(color, alpha)) return;
+        _batch!.Shading = _material;
         int last = Math.Max(0, lines - 1);
         float w = lines > 0 ? _lines[last].Width : 0f;
         float x = r.xMin + (r.width - w) * (col * 0.5f) + w + size * 0.06f;

@@ -12,10 +12,11 @@ namespace Vantrip.Desktop.UI;
 /// Draws the interface with raylib. The renderer makes one painter and, every frame after the 3D world, calls
 /// <see cref="Draw"/> for the overlay canvases (bottom to top by sorting order, each in hierarchy order);
 /// world-space canvases are drawn by <see cref="DrawWorldSpace"/> with the camera's matrices. Images are drawn
-/// as textured quads through raylib's batch (simple, nine-slice, horizontal, vertical and radial fills, tinted,
-/// turned and scaled with their transforms), text glyph by glyph from the loaded fonts with outline and shadow.
-/// On its first draw the painter loads the fonts and gives the running game their metrics. Allocates nothing
-/// per frame once every picture is uploaded.
+/// as textured quads (simple, nine-slice, horizontal, vertical and radial fills, tinted, turned and scaled with
+/// their transforms), text glyph by glyph from the loaded fonts, each glyph one quad that carries its own outline.
+/// Everything goes into one <see cref="UiBatch"/> per pass, drawn with one shader and one upload, so the cost of
+/// the interface is the pixels it covers rather than the number of graphics. On its first draw the painter loads
+/// the fonts and gives the running game their metrics. Allocates nothing per frame once every picture is uploaded.
 /// </summary>
 public sealed partial class UiPainter : IDisposable
 {
@@ -23,7 +24,8 @@ public sealed partial class UiPainter : IDisposable
     private readonly List<GraphicEntry> _entries = new(512);
     private Fonts? _fonts;
     private TextMeasure? _measure;
-    private UiShader? _shader;
+    private UiBatch? _batch;
+    private int _frame = -1;
     private bool _clipOn;
     private Rect _clip;
     private float _screenW, _screenH;
@@ -31,6 +33,9 @@ public sealed partial class UiPainter : IDisposable
 
     /// <summary>GPU copies of pictures; the 3D renderer sets <see cref="TextureCache.ExternalLookup"/> for portraits.</summary>
     public TextureCache Textures { get; } = new();
+
+    /// <summary>Interface draw calls since the frame began (a bench figure).</summary>
+    public int DrawCalls => _batch?.DrawCalls ?? 0;
 
     /// <summary>The fonts (loaded on the first draw).</summary>
     public Fonts? LoadedFonts => _fonts;
@@ -54,6 +59,7 @@ public sealed partial class UiPainter : IDisposable
     /// <summary>World-space canvases, then the overlay: what the renderer calls after the 3D world.</summary>
     public void DrawOverlay(GameRuntime runtime, Matrix4x4 viewProjection)
     {
+        _frame = -1; // one call a frame: its draws start a new frame of the batch
         DrawWorldSpace(runtime, viewProjection);
         Draw(runtime);
     }
@@ -121,7 +127,12 @@ public sealed partial class UiPainter : IDisposable
         {
             _fonts = new Fonts();
             _measure = new TextMeasure(_fonts);
-            _shader = new UiShader();
+            _batch = new UiBatch();
+        }
+        if (runtime.Time.frameCount != _frame)
+        {
+            _frame = runtime.Time.frameCount;
+            _batch!.BeginFrame();
         }
         if (!ReferenceEquals(es.TextMeasurer, _measure)) es.TextMeasurer = _measure!;
         _screenW = Raylib.GetScreenWidth();
@@ -132,34 +143,28 @@ public sealed partial class UiPainter : IDisposable
 
     private void Begin()
     {
-        // Mirrored widgets (a negative scale) would be culled as back faces.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
         _clipOn = false;
+        _batch!.SetClip(false);
     }
 
     private void End()
     {
-        _shader?.Stop();
-        if (_clipOn) Raylib.EndScissorMode();
-        _clipOn = false;
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        Textures.Refresh();
+        _batch!.Flush((int)_screenW, (int)_screenH);
     }
 
     private void SetClip(in GraphicEntry e)
     {
         if (!e.HasClip)
         {
-            if (_clipOn) { Raylib.EndScissorMode(); _clipOn = false; }
+            if (_clipOn) { _batch!.SetClip(false); _clipOn = false; }
             return;
         }
         if (_clipOn && e.Clip == _clip) return;
-        if (_clipOn) Raylib.EndScissorMode();
+        // Overlay space has its origin at the window's bottom left, as GL's scissor does.
         Rect r = e.Clip;
-        int x = (int)MathF.Floor(r.xMin), y = (int)MathF.Floor(_screenH - r.yMax);
-        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.xMax) - x), Math.Max(0, (int)MathF.Ceiling(_screenH - r.yMin) - y));
+        int x = (int)MathF.Floor(r.xMin), y = (int)MathF.Floor(r.yMin);
+        _batch!.SetClip(true, x, y, Math.Max(0, (int)MathF.Ceiling(r.xMax) - x), Math.Max(0, (int)MathF.Ceiling(r.yMax) - y));
         _clipOn = true;
         _clip = r;
     }
@@ -167,11 +172,19 @@ public sealed partial class UiPainter : IDisposable
     private void DrawEntry(in GraphicEntry e, in Affine2 a)
     {
         Graphic g = e.Graphic;
-        UiMaterial? mat = g.material;
-        if (mat is not null && _shader is { Valid: true }) _shader.Use(mat);
-        else _shader?.Stop();
+        _batch!.BeginGraphic();
+        _material = Shading(g.material, 0f);
         if (g is UiImage img) DrawImage(img, a, e.Alpha);
         else if (g is UiText txt) DrawText(txt, a, e.Alpha);
+    }
+
+    /// <summary>A material's grey-out or flash as shading values for the given mode.</summary>
+    private static UiShading Shading(UiMaterial? m, float mode)
+    {
+        if (m is null) return new UiShading(mode, 0f, 1f, 0f);
+        return m.effect == UiMaterialEffect.Flash
+            ? new UiShading(mode, 0f, MathF.Max(m.grayScale, 0f), 0f)
+            : new UiShading(mode, Math.Clamp(m.grayScale, 0f, 1f), 1f, 0f);
     }
 
     private bool Project(in Matrix4x4 world, Rect r, in Matrix4x4 vp, out Affine2 a)
@@ -201,6 +214,6 @@ public sealed partial class UiPainter : IDisposable
     {
         Textures.Dispose();
         _fonts?.Dispose();
-        _shader?.Dispose();
+        _batch?.Dispose();
     }
 }

@@ -1,0 +1,75 @@
+using Raylib_cs;
+
+namespace Vantrip.Desktop.UI;
+
+/// <summary>
+/// Loads a TTF face for the interface: glyphs rasterised by raylib at one size, packed with room around each
+/// glyph for its outline, and a texture whose alpha is the glyph and whose grey is one minus the distance
+/// outside it (over <see cref="SpreadOf"/> texels). Grey is full inside the glyph, so raylib's own text drawing
+/// shows the face as white glyphs just like a plain atlas.
+/// </summary>
+internal static unsafe class FontAtlas
+{
+    /// <summary>Room around each glyph, in texels: enough for the thickest outline the interface uses (about a
+    /// tenth of the line) plus its smoothing.</summary>
+    public static int PaddingOf(int baseSize) => (int)MathF.Ceiling(baseSize * 0.12f) + 2;
+
+    /// <summary>The distance the grey channel covers, in texels (the padding less a texel for filtering).</summary>
+    public static float SpreadOf(int baseSize) => PaddingOf(baseSize) - 1;
+
+    /// <summary>The face at <paramref name="baseSize"/>, or a font with no glyphs when the file cannot be read.</summary>
+    public static Font Load(byte[] file, int baseSize, int[] codepoints)
+    {
+        int padding = PaddingOf(baseSize);
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(data, file.Length, baseSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs is null) return default;
+        Rectangle* recs = null;
+        Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, padding, 0);
+        if (atlas.Data is null || atlas.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            if (atlas.Data is not null) Raylib.UnloadImage(atlas);
+            if (recs is not null) Raylib.MemFree(recs);
+            return default;
+        }
+        WriteDistances(atlas, recs, codepoints.Length, padding, SpreadOf(baseSize));
+        Texture2D texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        return new Font
+        {
+            BaseSize = baseSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = padding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+    }
+
+    // Each glyph's padded cell is its own: the packer leaves twice the padding between glyphs and rows.
+    private static void WriteDistances(Image atlas, Rectangle* recs, int count, int padding, float spread)
+    {
+        int w = atlas.Width, h = atlas.Height;
+        var pixels = new Span<byte>(atlas.Data, w * h * 2);
+        var distance = new float[(int)Math.Pow(2 * padding + 256, 2)];
+        for (int i = 0; i < count; i++)
+        {
+            Rectangle r = recs[i];
+            int x0 = Math.Max(0, (int)r.X - padding), y0 = Math.Max(0, (int)r.Y - padding);
+            int x1 = Math.Min(w, (int)(r.X + r.Width) + padding), y1 = Math.Min(h, (int)(r.Y + r.Height) + padding);
+            int cw = x1 - x0, ch = y1 - y0;
+            if (cw <= 0 || ch <= 0) continue;
+            if (distance.Length < cw * ch) distance = new float[cw * ch];
+            DistanceField.Outside(pixels, w * 2, 2, 1, x0, y0, cw, ch, distance);
+            for (int y = 0; y < ch; y++)
+            for (int x = 0; x < cw; x++)
+            {
+                float near = 1f - Math.Clamp(distance[y * cw + x] / spread, 0f, 1f);
+                pixels[((y0 + y) * w + x0 + x) * 2] = (byte)(near * 255f + 0.5f);
+            }
+        }
+    }
+}

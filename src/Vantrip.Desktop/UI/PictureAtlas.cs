@@ -1,0 +1,155 @@
+using Raylib_cs;
+
+namespace Vantrip.Desktop.UI;
+
+/// <summary>
+/// Shared pages for the interface's pictures, so most of the interface samples one texture and draws in a
+/// few calls: pictures are packed on shelves of <see cref="PageSize"/>-square pages, each with a border of its own
+/// edge texels (<see cref="Border"/>) so filtering at its edges reads what clamping its own texture would, also
+/// from the smaller copies (mipmaps, made again by <see cref="Refresh"/> after pictures change) that keep
+/// pictures drawn at half size smooth.
+/// Freed places are kept and given to a later picture that fits. Pictures bigger than
+/// <see cref="MaxSide"/> keep textures of their own (the cache decides).
+/// </summary>
+internal sealed unsafe class PictureAtlas : IDisposable
+{
+    public const int PageSize = 2048;
+    public const int MaxSide = 512;
+    public const int Border = 4;
+
+    private readonly List<Page> _pages = new();
+    private readonly List<Place> _free = new();
+    private byte[] _scratch = new byte[(MaxSide + 2 * Border) * (MaxSide + 2 * Border) * 4];
+
+    /// <summary>A place on a page (its inside, without the border).</summary>
+    public readonly record struct Place(int Page, int X, int Y, int Width, int Height);
+
+    /// <summary>True when a picture of this size is packed here.</summary>
+    public static bool Fits(int width, int height) => width > 0 && height > 0 && width <= MaxSide && height <= MaxSide;
+
+    /// <summary>Finds room for a picture and copies its RGBA rows (top first) in.</summary>
+    public Place Add(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        Place place = Allocate(width, height);
+        Write(place, rgba);
+        return place;
+    }
+
+    /// <summary>Copies new pixels of the same size into a picture's place.</summary>
+    public void Write(Place place, ReadOnlySpan<byte> rgba)
+    {
+        int w = place.Width + 2 * Border, h = place.Height + 2 * Border;
+        Span<byte> s = _scratch.AsSpan(0, w * h * 4);
+        for (int y = 0; y < h; y++)
+        {
+            int sy = Math.Clamp(y - Border, 0, place.Height - 1);
+            for (int x = 0; x < w; x++)
+            {
+                int sx = Math.Clamp(x - Border, 0, place.Width - 1);
+                rgba.Slice((sy * place.Width + sx) * 4, 4).CopyTo(s.Slice((y * w + x) * 4, 4));
+            }
+        }
+        var rec = new Rectangle(place.X - Border, place.Y - Border, w, h);
+        Page page = _pages[place.Page];
+        fixed (byte* p = _scratch) Raylib.UpdateTextureRec(page.Texture, rec, p);
+        page.Dirty = true;
+    }
+
+    /// <summary>Makes the smaller copies of pages whose pictures changed (before the pages are drawn).</summary>
+    public void Refresh()
+    {
+        for (int i = 0; i < _pages.Count; i++)
+        {
+            Page page = _pages[i];
+            if (!page.Dirty) continue;
+            page.Dirty = false;
+            Texture2D t = page.Texture;
+            Raylib.GenTextureMipmaps(ref t);
+            // Linear within the nearest smaller copy: smooth at any size, and the cheapest such filter to draw.
+            Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+            page.Texture = t;
+        }
+    }
+
+    /// <summary>Gives a place back for later pictures.</summary>
+    public void Free(Place place) => _free.Add(place);
+
+    /// <summary>The slot of a place.</summary>
+    public AtlasSlot SlotOf(Place place) => new(_pages[place.Page].Texture.Id, place.X, place.Y, PageSize, PageSize, false);
+
+    private Place Allocate(int width, int height)
+    {
+        // The smallest freed place it fits in, else the first shelf with room, else a new shelf or page.
+        int best = -1;
+        for (int i = 0; i < _free.Count; i++)
+        {
+            Place f = _free[i];
+            if (f.Width >= width && f.Height >= height && (best < 0 || f.Width * f.Height < _free[best].Width * _free[best].Height)) best = i;
+        }
+        if (best >= 0)
+        {
+            Place f = _free[best];
+            _free.RemoveAt(best);
+            return f with { Width = width, Height = height };
+        }
+        int cw = width + 2 * Border, ch = height + 2 * Border;
+        for (int p = 0; p < _pages.Count; p++)
+            if (_pages[p].TryPlace(cw, ch, out int x, out int y)) return new Place(p, x + Border, y + Border, width, height);
+        var page = new Page();
+        _pages.Add(page);
+        page.TryPlace(cw, ch, out int nx, out int ny);
+        return new Place(_pages.Count - 1, nx + Border, ny + Border, width, height);
+    }
+
+    public void Dispose()
+    {
+        foreach (Page p in _pages) Raylib.UnloadTexture(p.Texture);
+        _pages.Clear();
+        _free.Clear();
+    }
+
+    private sealed class Page
+    {
+        private readonly List<(int Y, int Height, int Used)> _shelves = new();
+        private int _top;
+
+        public Page()
+        {
+            Image blank = Raylib.GenImageColor(PageSize, PageSize, new Color(0, 0, 0, 0));
+            Texture = Raylib.LoadTextureFromImage(blank);
+            Raylib.UnloadImage(blank);
+            Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
+        }
+
+        public Texture2D Texture { get; set; }
+
+        public bool Dirty { get; set; }
+
+        /// <summary>A cell of <paramref name="w"/> × <paramref name="h"/> on a shelf no more than a third taller.</summary>
+        public bool TryPlace(int w, int h, out int x, out int y)
+        {
+            for (int i = 0; i < _shelves.Count; i++)
+            {
+                (int sy, int sh, int used) = _shelves[i];
+                if (h <= sh && h * 4 >= sh * 3 && used + w <= PageSize)
+                {
+                    _shelves[i] = (sy, sh, used + w);
+                    x = used;
+                    y = sy;
+                    return true;
+                }
+            }
+            if (_top + h <= PageSize && w <= PageSize)
+            {
+                _shelves.Add((_top, h, w));
+                x = 0;
+                y = _top;
+                _top += h;
+                return true;
+            }
+            x = y = 0;
+            return false;
+        }
+    }
+}

@@ -1,0 +1,205 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Vantrip.Desktop.UI;
+
+/// <summary>
+/// The interface's geometry for one pass, built on the CPU and handed to the GPU in one upload: triangles of
+/// <see cref="UiVertex"/>, one draw call per run of one texture and clip rectangle. Each graphic's vertices
+/// (<see cref="BeginGraphic"/>) form pieces; on <see cref="Flush"/> the pieces are regrouped by texture where
+/// that cannot change the picture (<see cref="UiBatchOrder"/>), so a button's label and the next button's label
+/// share a draw. The pen (<see cref="Color"/>, <see cref="Outline"/>, <see cref="Shading"/>) applies to the
+/// vertices written after it is set. Each pass of a frame is appended after the last one in the GPU buffer, so
+/// nothing a draw of this frame reads is overwritten; <see cref="BeginFrame"/> starts over. Allocates nothing
+/// once its arrays have grown to the interface's size.
+/// </summary>
+internal sealed unsafe class UiBatch : IDisposable
+{
+    private const int FloatType = 0x1406; // GL_FLOAT
+    private const int ByteType = 0x1401;  // GL_UNSIGNED_BYTE
+
+    private readonly UiProgram _program = new();
+    private readonly UiBatchOrder _order = new();
+    private UiVertex[] _vertices = new UiVertex[6 * 2048];
+    private UiVertex[] _sorted = new UiVertex[6 * 2048];
+    private int _vertexCount;
+    private uint _texture;
+    private bool _clipOn;
+    private RectI _clip;
+    private int _key = -1;
+    private bool _newGraphic = true;
+    private uint _vao, _vbo;
+    private int _capacity;
+    private int _used;
+
+
+    public uint Color;
+    public uint Outline;
+    public UiShading Shading = UiShading.Picture;
+
+    /// <summary>Draw calls of the passes since the last <see cref="BeginFrame"/> (a bench figure).</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>A new frame: the GPU buffer's every vertex is free again (last frame's draws are done).</summary>
+    public void BeginFrame()
+    {
+        _used = 0;
+        DrawCalls = 0;
+    }
+
+    /// <summary>The texture the next vertices sample.</summary>
+    public void SetTexture(uint id)
+    {
+        if (id != _texture) _key = -1;
+        _texture = id;
+    }
+
+    /// <summary>Clips the next vertices to a window rectangle in GL pixels (origin bottom left), or stops clipping.</summary>
+    public void SetClip(bool on, int x = 0, int y = 0, int width = 0, int height = 0)
+    {
+        var clip = on ? new RectI(x, y, width, height) : default;
+        if (on != _clipOn || clip != _clip) _key = -1;
+        _clipOn = on;
+        _clip = clip;
+    }
+
+    /// <summary>The next vertices belong to a new graphic (pieces never span two graphics).</summary>
+    public void BeginGraphic() => _newGraphic = true;
+
+    /// <summary>Room for <paramref name="count"/> vertices (a multiple of three) drawn with the current state.</summary>
+    public Span<UiVertex> Reserve(int count)
+    {
+        if (_key < 0) _key = _order.KeyOf(new UiBatchOrder.Key(_texture, _clipOn, _clip.X, _clip.Y, _clip.Width, _clip.Height));
+        if (_newGraphic || !_order.LastPieceHas(_key)) _order.StartPiece(_key, _vertexCount);
+        _newGraphic = false;
+        if (_vertexCount + count > _vertices.Length) Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + count));
+        Span<UiVertex> span = _vertices.AsSpan(_vertexCount, count);
+        _vertexCount += count;
+        _order.GrowPiece(count);
+        return span;
+    }
+
+    /// <summary>A quad from window corners (top left, bottom left, bottom right, top right) and their texture points.</summary>
+    public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3)
+    {
+        Span<UiVertex> v = Reserve(6);
+        _order.Cover(Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3)), Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3)));
+        Set(ref v[0], p0, t0);
+        Set(ref v[1], p1, t1);
+        Set(ref v[2], p2, t2);
+        v[3] = v[0];
+        v[4] = v[2];
+        Set(ref v[5], p3, t3);
+    }
+
+    /// <summary>One triangle of window points and texture points.</summary>
+    public void Triangle(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 t0, Vector2 t1, Vector2 t2)
+    {
+        Span<UiVertex> v = Reserve(3);
+        _order.Cover(Vector2.Min(Vector2.Min(p0, p1), p2), Vector2.Max(Vector2.Max(p0, p1), p2));
+        Set(ref v[0], p0, t0);
+        Set(ref v[1], p1, t1);
+        Set(ref v[2], p2, t2);
+    }
+
+    /// <summary>Draws what was written since the last flush over the window, then empties the batch.</summary>
+    public void Flush(int screenWidth, int screenHeight)
+    {
+        if (_vertexCount == 0) { Reset(); return; }
+        Rlgl.DrawRenderBatchActive(); // whatever raylib has queued is drawn first
+        if (_used + _vertexCount > _capacity)
+        {
+            // GL orders a write after the draws that read the old data, so starting over is always correct;
+            // it only costs a wait where a driver has not finished with them.
+            if (_vertexCount > _capacity) Grow(Math.Max(_vertexCount, _capacity * 2));
+            _used = 0;
+        }
+        if (_sorted.Length < _vertexCount) _sorted = new UiVertex[_vertices.Length];
+        int runs = _order.Arrange(_vertices, _sorted);
+        fixed (UiVertex* p = _sorted) Rlgl.UpdateVertexBuffer(_vbo, p, _vertexCount * UiVertex.Size, _used * UiVertex.Size);
+
+        _program.Begin(screenWidth, screenHeight);
+        Rlgl.EnableVertexArray(_vao);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling(); // mirrored widgets (a negative scale) turn their triangles around
+        Rlgl.EnableColorBlend();
+        Rlgl.ActiveTextureSlot(0);
+        bool clipping = false;
+        for (int i = 0; i < runs; i++)
+        {
+            UiBatchOrder.Run r = _order.RunAt(i);
+            UiBatchOrder.Key k = r.Key;
+            if (k.ClipOn)
+            {
+                if (!clipping) Rlgl.EnableScissorTest();
+                Rlgl.Scissor(k.X, k.Y, k.Width, k.Height);
+                clipping = true;
+            }
+            else if (clipping)
+            {
+                Rlgl.DisableScissorTest();
+                clipping = false;
+            }
+            Rlgl.EnableTexture(k.Texture);
+            Rlgl.DrawVertexArray(_used + r.First, r.Count);
+            DrawCalls++;
+        }
+        if (clipping) Rlgl.DisableScissorTest();
+        Rlgl.DisableTexture();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.EnableBackfaceCulling();
+        _used += _vertexCount;
+        Reset();
+    }
+
+    private void Reset()
+    {
+        _vertexCount = 0;
+        _order.Clear();
+        _key = -1;
+        _newGraphic = true;
+    }
+
+    private void Set(ref UiVertex v, Vector2 p, Vector2 t)
+    {
+        v.Position = p;
+        v.Uv = t;
+        v.Color = Color;
+        v.Outline = Outline;
+        v.Shading = Shading;
+    }
+
+    private void Grow(int vertices)
+    {
+        if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
+        if (_vao != 0) Rlgl.UnloadVertexArray(_vao);
+        _capacity = Math.Max(6 * 4096, vertices);
+        _used = 0;
+        _vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(_vao);
+        _vbo = Rlgl.LoadVertexBuffer(null, _capacity * UiVertex.Size, true);
+        Attribute(UiProgram.PositionLocation, 2, FloatType, false, 0);
+        Attribute(UiProgram.UvLocation, 2, FloatType, false, 8);
+        Attribute(UiProgram.ColorLocation, 4, ByteType, true, 16);
+        Attribute(UiProgram.OutlineLocation, 4, ByteType, true, 20);
+        Attribute(UiProgram.ShadingLocation, 4, FloatType, false, 24);
+        Rlgl.DisableVertexArray();
+    }
+
+    private static void Attribute(int location, int size, int type, bool normalized, int offset)
+    {
+        Rlgl.SetVertexAttribute((uint)location, size, type, normalized, UiVertex.Size, offset);
+        Rlgl.EnableVertexAttribute((uint)location);
+    }
+
+    public void Dispose()
+    {
+        if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
+        if (_vao != 0) Rlgl.UnloadVertexArray(_vao);
+        _vbo = _vao = 0;
+        _program.Dispose();
+    }
+
+    private readonly record struct RectI(int X, int Y, int Width, int Height);
+}
