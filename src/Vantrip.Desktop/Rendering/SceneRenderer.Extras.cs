@@ -51,7 +51,13 @@ public sealed partial class SceneRenderer
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    /// <summary>Fills waiting portrait requests: the subject alone, drawn into an offscreen target, copied back.</summary>
+    /// <summary>Portraits are drawn this many times larger and shrunk into their picture, to smooth their edges.</summary>
+    private const int PortraitSupersample = 2;
+
+    /// <summary>
+    /// Fills waiting portrait requests: the subject alone, drawn over its background into an offscreen target
+    /// (larger than the picture), shrunk and copied back into the picture's pixels.
+    /// </summary>
     private unsafe void DrawPortraits(RenderWorld world)
     {
         List<PortraitRequest> list = world.Portraits;
@@ -61,19 +67,23 @@ public sealed partial class SceneRenderer
             PortraitRequest req = list[i];
             if (req.done || req.subject.IsDestroyed) continue;
             ETexture2D target = req.target;
-            long key = ((long)target.width << 32) | (uint)target.height;
+            int w = target.width * PortraitSupersample, h = target.height * PortraitSupersample;
+            long key = ((long)w << 32) | (uint)h;
             if (!_portraitTargets.TryGetValue(key, out RenderTexture2D rt))
             {
-                rt = Raylib.LoadRenderTexture(target.width, target.height);
+                rt = Raylib.LoadRenderTexture(w, h);
                 _portraitTargets.Add(key, rt);
             }
-            Camera cam = PortraitCamera(world, req);
+            Camera cam = PortraitCamera(world, req, w, h);
             Raylib.BeginTextureMode(rt);
-            DrawCamera(world, cam, target.width, target.height, req.subject.transform);
+            Raylib_cs.Color top = RayColor.From(req.background);
+            Raylib.ClearBackground(top);
+            if (req.backgroundBottom is { } bottom) Raylib.DrawRectangleGradientV(0, 0, w, h, top, RayColor.From(bottom));
+            DrawCamera(world, cam, w, h, req.subject.transform, PortraitLight(req));
             Raylib.EndTextureMode();
             Image img = Raylib.LoadImageFromTexture(rt.Texture);
             Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-            CopyPortrait(img, target, req.circle);
+            CopyPortrait(img, target, req.circle ? -1f : req.cornerRadius, PortraitSupersample);
             Raylib.UnloadImage(img);
             req.MarkDone();
         }
@@ -81,43 +91,73 @@ public sealed partial class SceneRenderer
         _portraitRig?.SetActive(false);
     }
 
-    private static unsafe void CopyPortrait(Image img, ETexture2D target, bool circle)
+    /// <summary>
+    /// Averages each <paramref name="scale"/>² block of the drawn image into one pixel of the picture, clearing
+    /// what lies outside the inscribed circle (<paramref name="corner"/> below 0) or outside corners rounded to
+    /// <paramref name="corner"/> pixels.
+    /// </summary>
+    private static unsafe void CopyPortrait(Image img, ETexture2D target, float corner, int scale)
     {
         byte* src = (byte*)img.Data;
         byte[] dst = target.Pixels;
-        int w = target.width, h = target.height;
-        float r = MathF.Min(w, h) * 0.5f;
+        int w = target.width, h = target.height, sw = w * scale;
+        int n = scale * scale;
+        bool circle = corner < 0f;
+        float r = circle ? MathF.Min(w, h) * 0.5f : MathF.Min(corner, MathF.Min(w, h) * 0.5f);
         for (int y = 0; y < h; y++)
         {
-            int sy = h - 1 - y; // render targets come back bottom row first
+            int sy0 = (h - 1 - y) * scale; // render targets come back bottom row first
             for (int x = 0; x < w; x++)
             {
-                int si = (sy * w + x) * 4, di = (y * w + x) * 4;
-                dst[di] = src[si];
-                dst[di + 1] = src[si + 1];
-                dst[di + 2] = src[si + 2];
-                float a = 1f;
-                if (circle)
+                int cr = 0, cg = 0, cb = 0, ca = 0;
+                for (int by = 0; by < scale; by++)
                 {
-                    float dx = x + 0.5f - w * 0.5f, dy = y + 0.5f - h * 0.5f;
-                    a = Math.Clamp(r - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f); // one pixel of soft edge
+                    int row = (sy0 + by) * sw;
+                    for (int bx = 0; bx < scale; bx++)
+                    {
+                        int si = (row + x * scale + bx) * 4;
+                        cr += src[si];
+                        cg += src[si + 1];
+                        cb += src[si + 2];
+                        ca += src[si + 3];
+                    }
                 }
-                dst[di + 3] = (byte)(src[si + 3] * a);
+                int di = (y * w + x) * 4;
+                dst[di] = (byte)(cr / n);
+                dst[di + 1] = (byte)(cg / n);
+                dst[di + 2] = (byte)(cb / n);
+                float a = 1f;
+                if (r > 0f)
+                {
+                    // Distance past the rectangle shrunk by the radius (for a circle, past its centre): one pixel of soft edge.
+                    float dx = MathF.Abs(x + 0.5f - w * 0.5f), dy = MathF.Abs(y + 0.5f - h * 0.5f);
+                    if (!circle)
+                    {
+                        dx = MathF.Max(dx - (w * 0.5f - r), 0f);
+                        dy = MathF.Max(dy - (h * 0.5f - r), 0f);
+                    }
+                    a = Math.Clamp(r - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                }
+                dst[di + 3] = (byte)(ca / n * a);
             }
         }
     }
 
     private GameObject? _portraitRig;
+    private Light? _portraitLight;
 
-    private Camera PortraitCamera(RenderWorld world, PortraitRequest req)
+    private Camera PortraitCamera(RenderWorld world, PortraitRequest req, int width, int height)
     {
         if (_portraitRig is null || _portraitRig.IsDestroyed)
         {
-            // A camera object of the renderer's own, kept off so the game never sees it among its cameras.
+            // A camera and a light of the renderer's own, kept off so the game never sees them among its own.
             using GameRuntime.EnterScope _ = world.Runtime.Enter();
             _portraitRig = new GameObject("PortraitCamera");
             Engine.Core.EngineObject.DontDestroyOnLoad(_portraitRig);
             _portraitRig.AddComponent<Camera>();
+            var light = new GameObject("PortraitLight");
+            light.transform.SetParent(_portraitRig.transform, false);
+            _portraitLight = light.AddComponent<Light>();
         }
         _portraitRig.SetActive(false);
         Camera cam = _portraitRig.GetComponent<Camera>()!;
@@ -125,9 +165,17 @@ public sealed partial class SceneRenderer
         cam.transform.position = p + req.cameraOffset;
         cam.transform.LookAt(p + req.lookAtOffset);
         cam.fieldOfView = req.fieldOfView;
-        cam.clearFlags = CameraClearFlags.SolidColor;
-        cam.backgroundColor = req.background;
-        cam.targetTexture = new RenderTexture("portrait", req.target.width, req.target.height);
+        cam.clearFlags = CameraClearFlags.Nothing; // the background is painted before the subject
+        if (cam.targetTexture is not { } size || size.width != width || size.height != height)
+            cam.targetTexture = new RenderTexture("portrait", width, height);
         return cam;
+    }
+
+    /// <summary>The picture's own light, or null to light it with the scene's sun.</summary>
+    private Light? PortraitLight(PortraitRequest req)
+    {
+        if (req.lightDirection is not { } dir || dir.LengthSquared() < 1e-8f || _portraitLight is null) return null;
+        _portraitLight.transform.rotation = Engine.Mathematics.QuaternionEx.LookRotation(Vector3.Normalize(dir));
+        return _portraitLight;
     }
 }

@@ -80,7 +80,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
                 continue;
             }
             if (!drewScreen && cam.clearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing) Raylib.ClearBackground(Raylib_cs.Color.Black);
-            DrawCamera(world, cam, w, h, null);
+            DrawCamera(world, cam, w, h, null, shake: world.Settings.screenShake);
             if (!drewScreen || cam.CompareTag(Camera.MainCameraTag)) mainViewProj = cam.worldToClipMatrix;
             drewScreen = true;
         }
@@ -117,8 +117,11 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         _lit.Dispose();
     }
 
-    /// <summary>One camera's pass; <paramref name="only"/> limits it to one object's subtree (portraits).</summary>
-    private void DrawCamera(RenderWorld world, Camera cam, int width, int height, Transform? only)
+    /// <summary>
+    /// One camera's pass; <paramref name="only"/> limits it to one object's subtree and <paramref name="light"/>
+    /// stands in for the scene's sun (portraits); the picture is moved by <paramref name="shake"/> screen pixels.
+    /// </summary>
+    private void DrawCamera(RenderWorld world, Camera cam, int width, int height, Transform? only, Light? light = null, Vector2 shake = default)
     {
         switch (cam.clearFlags)
         {
@@ -129,12 +132,13 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
                 Raylib.ClearBackground(RayColor.From(cam.backgroundColor));
                 break;
         }
-        Matrix4x4 worldToClip = cam.worldToClipMatrix;
+        Matrix4x4 projection = ViewSetup.Shaken(cam.projectionMatrix, shake, width, height);
+        Matrix4x4 worldToClip = cam.worldToCameraMatrix * projection;
         _frustum = Frustum.From(worldToClip);
         _eye = cam.transform.position;
         _forward = cam.transform.forward;
-        ViewSetup.Begin3D(cam.worldToCameraMatrix, cam.projectionMatrix);
-        Light? sun = world.Sun;
+        ViewSetup.Begin3D(cam.worldToCameraMatrix, projection);
+        Light? sun = light ?? world.Sun;
         _lit.BeginPass(sun, world.Settings, cam.transform.position, worldToClip);
         DrawOpaque(world, cam, only);
         DrawCalls += _shadows.Draw(world, _batch, _lit, _instances, cam, _frustum, sun?.shadowStrength ?? 0.35f, only);

@@ -25,6 +25,20 @@ internal static class ViewSetup
         Rlgl.SetCullFace(0); // cull GL "front" (counter-clockwise) faces: the engine's back faces
     }
 
+    /// <summary>
+    /// <paramref name="projection"/> followed by a shift of the drawn picture by <paramref name="pixels"/>
+    /// (x right, y down) on a <paramref name="width"/> × <paramref name="height"/> target: the clip-space x and y
+    /// move by the shift in normalised units times w, so every depth moves by the same number of pixels.
+    /// </summary>
+    public static Matrix4x4 Shaken(Matrix4x4 projection, Vector2 pixels, int width, int height)
+    {
+        if (pixels == Vector2.Zero || width <= 0 || height <= 0) return projection;
+        Matrix4x4 shift = Matrix4x4.Identity;
+        shift.M41 = 2f * pixels.X / width;
+        shift.M42 = -2f * pixels.Y / height; // clip y points up, screen y down
+        return projection * shift;
+    }
+
     public static void End3D()
     {
         Rlgl.DrawRenderBatchActive();

@@ -5,11 +5,13 @@ namespace Vantrip.Engine.Rendering;
 
 /// <summary>
 /// Asks the renderer for a picture of an object (a dressed person for a skin picture or icon): the subject is
-/// drawn alone, lit by the sun, in front of <see cref="background"/>, from a camera placed at
-/// <see cref="cameraOffset"/> from the subject looking at <see cref="lookAtOffset"/>, and the result is copied
-/// into <see cref="target"/>'s pixels (so pictures and interface images show it like any other picture).
-/// With <see cref="circle"/> the corners outside the inscribed circle are made transparent (round icons).
-/// The desktop fills requests at the start of its next drawn frame; headless, requests stay pending.
+/// drawn alone, lit by the sun (or by a light of its own, <see cref="lightDirection"/>), in front of
+/// <see cref="background"/> (fading to <see cref="backgroundBottom"/> when that is set), from a camera placed
+/// at <see cref="cameraOffset"/> from the subject looking at <see cref="lookAtOffset"/>, and the result is
+/// copied into <see cref="target"/>'s pixels (so pictures and interface images show it like any other
+/// picture). With <see cref="circle"/> the corners outside the inscribed circle are made transparent (round
+/// icons); <see cref="cornerRadius"/> rounds the corners of a rectangle the same way. The desktop fills requests at the start of its next drawn frame, with the subject where the frame's
+/// updates left it; headless, requests stay pending. Settings may change until the request is drawn.
 /// </summary>
 public sealed class PortraitRequest
 {
@@ -31,10 +33,26 @@ public sealed class PortraitRequest
 
     public float fieldOfView { get; set; } = 30f;
 
+    /// <summary>The colour behind the subject; the top of the picture when <see cref="backgroundBottom"/> is set.</summary>
     public Color background { get; set; } = new(0.75f, 0.88f, 1f);
+
+    /// <summary>When set, the background fades from <see cref="background"/> at the top to this at the bottom.</summary>
+    public Color? backgroundBottom { get; set; }
+
+    /// <summary>
+    /// When set, the subject is lit by a light of the picture's own travelling this way (world axes, need not
+    /// be unit length), so the picture looks the same whatever the scene's sun does; null uses the sun.
+    /// </summary>
+    public Vector3? lightDirection { get; set; }
 
     /// <summary>Cuts the picture to a circle (transparent corners).</summary>
     public bool circle { get; set; }
+
+    /// <summary>
+    /// Without <see cref="circle"/>: rounds the picture's corners to this radius in pixels of
+    /// <see cref="target"/> (clear outside); 0 keeps them square.
+    /// </summary>
+    public float cornerRadius { get; set; }
 
     /// <summary>True once the picture has been drawn into <see cref="target"/>.</summary>
     public bool done { get; private set; }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vantrip.Engine.Core;
 
 namespace Vantrip.Engine.Rendering;
@@ -14,4 +15,7 @@ public static class RenderSettings
     public static Color fogColor { get => S.fogColor; set => S.fogColor = value; }
     public static float fogStartDistance { get => S.fogStartDistance; set => S.fogStartDistance = value; }
     public static float fogEndDistance { get => S.fogEndDistance; set => S.fogEndDistance = value; }
+
+    /// <inheritdoc cref="RenderSettingsData.screenShake"/>
+    public static Vector2 screenShake { get => S.screenShake; set => S.screenShake = value; }
 }

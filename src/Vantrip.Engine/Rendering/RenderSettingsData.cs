@@ -1,6 +1,8 @@
+using System.Numerics;
+
 namespace Vantrip.Engine.Rendering;
 
-/// <summary>The look of one game's world: sky gradient, ambient light and distance fog.</summary>
+/// <summary>The look of one game's world: sky gradient, ambient light, distance fog and the screen shake.</summary>
 public sealed class RenderSettingsData
 {
     /// <summary>Light that reaches every surface, whatever way it faces.</summary>
@@ -22,6 +24,15 @@ public sealed class RenderSettingsData
 
     /// <summary>Distance where the fog has covered everything.</summary>
     public float fogEndDistance { get; set; } = 140f;
+
+    /// <summary>
+    /// How far the drawn world is shaken this frame, in screen pixels (x right, y down); zero when still. The
+    /// game's haptics set it after every frame's LateUpdate while a vibration plays (and back to zero after), and
+    /// the desktop renderer reads it when it draws that frame: every camera that draws to the screen has its
+    /// picture shifted by it. Cameras that draw into pictures, portraits and the interface stay still, and the
+    /// cameras' screen-point conversions (touch, world labels) ignore it.
+    /// </summary>
+    public Vector2 screenShake { get; set; }
 
     /// <summary>The fog colour actually used: <see cref="fogColor"/> or, when clear, the horizon.</summary>
     public Color EffectiveFogColor => fogColor.a <= 0f ? skyHorizonColor : fogColor;

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Vantrip.Desktop.Rendering;
+using Vantrip.Desktop.UI;
 using Vantrip.Engine.Core;
 
 namespace Vantrip.Desktop.Tests.Rendering;
@@ -7,16 +8,30 @@ namespace Vantrip.Desktop.Tests.Rendering;
 /// <summary>A small real window with the game's renderer, for drawing a test game frame by frame.</summary>
 public sealed class TestWindow : IDisposable
 {
-    private TestWindow(SceneRenderer renderer) => Renderer = renderer;
+    private readonly UiPainter? _painter;
+
+    private TestWindow(SceneRenderer renderer, UiPainter? painter)
+    {
+        Renderer = renderer;
+        _painter = painter;
+    }
 
     public SceneRenderer Renderer { get; }
 
-    public static TestWindow Open(int width = 270, int height = 480)
+    /// <param name="withInterface">Also draw the game's interface over the world, as the game's window does.</param>
+    public static TestWindow Open(int width = 270, int height = 480, bool withInterface = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(width, height, "Vantrip 3D test");
         Assert.True(Raylib.IsWindowReady(), "a window could be opened");
-        return new TestWindow(new SceneRenderer());
+        var renderer = new SceneRenderer();
+        UiPainter? painter = null;
+        if (withInterface)
+        {
+            painter = new UiPainter();
+            painter.AttachTo(renderer);
+        }
+        return new TestWindow(renderer, painter);
     }
 
     /// <summary>Ticks and draws <paramref name="frames"/> frames of <paramref name="game"/>.</summary>
@@ -30,8 +45,19 @@ public sealed class TestWindow : IDisposable
         }
     }
 
+    /// <summary>Ticks and draws one frame and returns what it put on the screen (the caller unloads it).</summary>
+    public Image RunAndCapture(GameRuntime game)
+    {
+        Raylib.BeginDrawing();
+        game.Tick(1f / 60f, Renderer);
+        Image shot = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        return shot;
+    }
+
     public void Dispose()
     {
+        _painter?.Dispose();
         Renderer.Dispose();
         Raylib.CloseWindow();
     }

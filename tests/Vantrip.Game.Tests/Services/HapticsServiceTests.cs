@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantrip.Engine.Core;
+using Vantrip.Engine.Rendering;
 using Vantrip.Game.Services.Haptics;
 
 namespace Vantrip.Game.Tests.Services;
@@ -25,6 +26,37 @@ public class HapticsServiceTests
         Assert.Equal(Vector2.Zero, haptics.ShakeOffset);
         Assert.Equal(1, haptics.CountOf(HapticPreset.HeavyImpact));
         Assert.Equal(HapticPreset.HeavyImpact, haptics.Last!.Value.Preset);
+    }
+
+    [Theory]
+    [InlineData(HapticPreset.Selection, 0.08f)]
+    [InlineData(HapticPreset.Success, 0.2f)]
+    [InlineData(HapticPreset.Warning, 0.25f)]
+    [InlineData(HapticPreset.Failure, 0.35f)]
+    [InlineData(HapticPreset.HeavyImpact, 0.25f)]
+    [InlineData(HapticPreset.SoftImpact, 0.1f)]
+    public void EachPresetShakesTheDrawnWorldForItsTimeAndThenStopsIt(HapticPreset preset, float seconds)
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        HapticsService haptics = game.GetSystem<HapticsService>();
+        RenderSettingsData look = game.GetSystem<RenderWorld>().Settings;
+        game.RunFrames(3);
+        Assert.Equal(Vector2.Zero, look.screenShake);
+
+        haptics.PlayPreset(preset);
+        int lastShaking = (int)MathF.Floor(seconds * 60f - 0.5f);
+        for (int frame = 1; frame <= lastShaking; frame++)
+        {
+            game.RunFrames(1);
+            Assert.True(look.screenShake != Vector2.Zero, $"still shaking in frame {frame}");
+            Assert.Equal(haptics.ShakeOffset, look.screenShake);
+            Assert.InRange(look.screenShake.Length(), 0f, 9f * MathF.Sqrt(2f));
+        }
+
+        game.RunFrames((int)MathF.Ceiling(seconds * 60f + 0.5f) - lastShaking);
+        Assert.Equal(Vector2.Zero, look.screenShake);
+        Assert.Equal(Vector2.Zero, RenderSettings.screenShake);
     }
 
     [Fact]

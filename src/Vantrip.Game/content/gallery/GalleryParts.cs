@@ -1,5 +1,7 @@
 using Vantrip.Engine.UI;
 using Vantrip.Game.Content.Pictures;
+using Vantrip.Game.Content.Skins;
+using Vantrip.Game.Runner.Player;
 
 namespace Vantrip.Game.Content.Gallery;
 
@@ -163,11 +165,38 @@ internal static class GalleryParts
                 UiFactory.CreateImage("Lock", card.transform, S(res, "UI/common/Lock_Grey"), new Vector2(0f, 4f), new Vector2(84f, 84f));
                 continue;
             }
-            UiFactory.CreateImage("Portrait", card.transform, S(res, "UI/common/Avatar"), new Vector2(0f, 6f), new Vector2(100f, 100f));
+            // The skin's own card picture when the game has the skins (the girl drawn by the renderer), else a stand-in.
+            Sprite? portrait = res.Contains(SkinCatalog.PathOf(i)) ? res.Load<GirlSkinDataAsset>(SkinCatalog.PathOf(i))?.skinImage : null;
+            if (portrait is not null)
+                UiFactory.CreateImage("Portrait", card.transform, portrait, new Vector2(0f, 3f), new Vector2(100f, 125f)).raycastTarget = false;
+            else
+                UiFactory.CreateImage("Portrait", card.transform, S(res, "UI/common/Avatar"), new Vector2(0f, 6f), new Vector2(100f, 100f));
             if (worn) UiFactory.CreateImage("Worn", card.transform, S(res, "UI/common/Check"), new Vector2(44f, -56f), new Vector2(54f, 54f));
         }
         Image title = At(UiFactory.CreateImage("Title", board, S(res, "UI/panels/Header_Purple"), Vector2.Zero, new Vector2(300f, 84f)), -220f, 1130f);
         UiFactory.CreateText("Text", title.transform, "CLASSIC", 42, new Vector2(0f, 6f), new Vector2(280f, 60f));
+    }
+
+    /// <summary>
+    /// The eighteen skins' round icons down the two sides of a board <paramref name="height"/> units tall, the
+    /// classic ones on the left and the legendary ones on the right; nothing when the game has no skins.
+    /// </summary>
+    public static void SkinRoster(Transform board, ResourceRegistry res, float width, float height)
+    {
+        if (!res.Contains(SkinCatalog.PathOf(0))) return;
+        const int perSide = SkinTable.Count / 2;
+        float slot = height / perSide, size = MathF.Min(slot * 0.84f, 92f);
+        for (int i = 0; i < SkinTable.Count; i++)
+        {
+            Sprite? icon = res.Load<GirlSkinDataAsset>(SkinCatalog.PathOf(i))?.skinIcon;
+            if (icon is null) continue;
+            float x = (i < perSide ? -1f : 1f) * (width * 0.5f - size * 0.5f - 34f);
+            float y = slot * (i % perSide + 0.5f);
+            Image ring = At(UiFactory.CreateImage("Skin Ring " + i, board, S(res, "UI/common/Ring"), Vector2.Zero,
+                new Vector2(size + 10f, size + 10f), i < perSide ? Color.white : Color.FromHex("#FFD45A")), x, y);
+            ring.raycastTarget = false;
+            At(UiFactory.CreateImage("Skin " + i, board, icon, Vector2.Zero, new Vector2(size, size)), x, y).raycastTarget = false;
+        }
     }
 
     public static void Dials(Transform board, ResourceRegistry res)

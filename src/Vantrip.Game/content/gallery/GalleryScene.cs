@@ -6,7 +6,7 @@ namespace Vantrip.Game.Content.Gallery;
 /// <summary>
 /// The showroom scene "gallery": the eighteen looks side by side at three fatness values (each showing a
 /// different pose), standing on a strip of course over the water with labels over the rows, and the interface
-/// widgets on a board over the lower part of the screen.
+/// widgets on a board over the lower part of the screen, flanked by the skins' round icons.
 /// </summary>
 public static class GalleryScene
 {
@@ -107,5 +107,7 @@ public static class GalleryScene
         RectTransform widgets = UiFactory.CreateRect("Widgets", board.transform, Vector2.Zero, new Vector2(width, height));
         widgets.transform.localScale = new Vector3(scale, scale, 1f);
         InterfaceGallery.BuildWidgets(widgets.transform);
+        // The skins' round icons in the room the widgets leave at the sides.
+        GalleryParts.SkinRoster(board.transform, board.Runtime.Resources, 1080f, BoardHeight * 1920f);
     }
 }

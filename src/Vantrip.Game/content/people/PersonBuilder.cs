@@ -76,12 +76,28 @@ public static partial class PersonBuilder
         var shadow = root.AddComponent<BlobShadow>();
         shadow.size = 0.75f;
         shadow.groundHeight = float.NaN;
-        Dress(rig, look);
+        Dress(rig, look, meshes: false); // the meshes above are in this look already
         return rig;
     }
 
     /// <summary>Puts a look on a built person: colours of skin and clothes, the hair and shoe models and their colours.</summary>
-    public static void Dress(PersonRig rig, PersonLook look)
+    public static void Dress(PersonRig rig, PersonLook look) => Dress(rig, look, meshes: true);
+
+    private static void Dress(PersonRig rig, PersonLook look, bool meshes)
+    {
+        if (meshes) DressMeshes(rig, look);
+        for (int i = 0; i < rig.Hairs.Length; i++) rig.Hairs[i].GetComponent<MeshRenderer>()!.sharedMaterial.color = look.HairColor;
+        for (int i = 0; i < rig.ShoesLeft.Length; i++)
+        {
+            rig.ShoesLeft[i].GetComponent<MeshRenderer>()!.sharedMaterial.color = look.ShoeColor;
+            rig.ShoesRight[i].GetComponent<MeshRenderer>()!.sharedMaterial.color = look.ShoeColor;
+        }
+        rig.ShowHair(look.Hair);
+        rig.ShowShoes(look.Shoes);
+    }
+
+    // Skin and clothes colours live in the meshes' vertex colours, so a new look means new meshes.
+    private static void DressMeshes(PersonRig rig, PersonLook look)
     {
         rig.Body.sharedMesh = BodyMesh(look);
         rig.Limbs[0].sharedMesh = UpperArmMesh(look);
@@ -94,14 +110,6 @@ public static partial class PersonBuilder
         rig.Limbs[7].sharedMesh = ShinMesh(look);
         MeshFilter? head = rig.Head.Find("HeadMesh")?.gameObject.GetComponent<MeshFilter>();
         if (head is not null) head.sharedMesh = HeadMesh(look);
-        for (int i = 0; i < rig.Hairs.Length; i++) rig.Hairs[i].GetComponent<MeshRenderer>()!.sharedMaterial.color = look.HairColor;
-        for (int i = 0; i < rig.ShoesLeft.Length; i++)
-        {
-            rig.ShoesLeft[i].GetComponent<MeshRenderer>()!.sharedMaterial.color = look.ShoeColor;
-            rig.ShoesRight[i].GetComponent<MeshRenderer>()!.sharedMaterial.color = look.ShoeColor;
-        }
-        rig.ShowHair(look.Hair);
-        rig.ShowShoes(look.Shoes);
     }
 
     private static Transform Joint(string name, Transform parent, Vector3 at)

@@ -34,6 +34,26 @@ internal readonly struct PictureCanvas(Texture2D texture)
     }
 
     /// <summary>Makes everything outside the inscribed circle transparent (round icons).</summary>
+    /// <summary>Clears the corners outside a rounded rectangle of corner radius <paramref name="radius"/> pixels.</summary>
+    public void RoundCorners(float radius)
+    {
+        float hw = texture.width / 2f, hh = texture.height / 2f, r = MathF.Min(radius, MathF.Min(hw, hh));
+        if (r <= 0f) return;
+        for (int y = 0; y < texture.height; y++)
+        {
+            for (int x = 0; x < texture.width; x++)
+            {
+                float dx = MathF.Max(MathF.Abs(x + 0.5f - hw) - (hw - r), 0f);
+                float dy = MathF.Max(MathF.Abs(y + 0.5f - hh) - (hh - r), 0f);
+                if (dx == 0f || dy == 0f) continue;
+                float cover = Mathf.Clamp01(r - MathF.Sqrt(dx * dx + dy * dy) + 0.5f);
+                if (cover >= 1f) continue;
+                Color c = texture.GetPixel(x, y);
+                texture.SetPixel(x, y, c.WithAlpha(c.a * cover));
+            }
+        }
+    }
+
     public void CutToCircle()
     {
         float cx = texture.width / 2f, cy = texture.height / 2f, r = MathF.Min(cx, cy);

@@ -5,7 +5,8 @@ namespace Vantrip.Game.Content.Skins;
 
 /// <summary>
 /// Registers the 18 skin look records under "DataAssets/Player/1" … "DataAssets/Player/18" (skin index + 1),
-/// each made from its row of the skin table on first load.
+/// each made from its row of the skin table on first load. In a windowed game the first load also queues the
+/// record's pictures to be drawn from a girl in that skin (<see cref="SkinPortraits"/>).
 /// </summary>
 public static class SkinCatalog
 {
@@ -21,11 +22,20 @@ public static class SkinCatalog
         for (int i = 0; i < looks.Count; i++)
         {
             SkinLook look = looks[i];
-            resources.Register(PathOf(i), () => Build(look));
+            resources.Register(PathOf(i), () => Load(resources, look));
         }
     }
 
-    /// <summary>Makes the look record of one row: its materials and its pictures.</summary>
+    // First load of a record: in a windowed game that owns the registry its pictures are then drawn from the girl.
+    private static GirlSkinDataAsset Load(ResourceRegistry resources, SkinLook look)
+    {
+        GirlSkinDataAsset record = Build(look);
+        GameRuntime? game = GameRuntime.CurrentOrNull;
+        if (game is not null && ReferenceEquals(game.Resources, resources)) game.GetSystem<SkinPortraits>().Queue(look, record);
+        return record;
+    }
+
+    /// <summary>Makes the look record of one row: its materials and its pictures as drawn in code.</summary>
     public static GirlSkinDataAsset Build(SkinLook look)
     {
         ArgumentNullException.ThrowIfNull(look);

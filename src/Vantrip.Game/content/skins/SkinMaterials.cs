@@ -25,6 +25,16 @@ public static class SkinMaterials
     }
 
     /// <summary>
+    /// The person look of one row of the skin table: what a girl wearing that skin looks like (the same as
+    /// <see cref="ToPersonLook(GirlSkinDataAsset, PersonLook)"/> gives for the row's record).
+    /// </summary>
+    public static PersonLook ToPersonLook(SkinLook look)
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        return new PersonLook(look.Name, look.SkinTone, look.Hair, look.HairColor, look.Top, look.Bottom, look.Shoes, look.ShoesColor);
+    }
+
+    /// <summary>
     /// The person look a skin record dresses a built person in. A record without a body material keeps the
     /// colours of <paramref name="current"/>.
     /// </summary>

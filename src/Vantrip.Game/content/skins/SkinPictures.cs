@@ -1,14 +1,18 @@
 namespace Vantrip.Game.Content.Skins;
 
 /// <summary>
-/// The skin's two pictures, drawn in code from its colours: a portrait card (the girl's head and shoulders on
-/// a soft background) and a round icon of the same. Legendary skins get a golden background.
+/// The skin's two pictures, drawn in code from its colours: a portrait card with soft corners (the girl's head
+/// and shoulders on a soft background) and a round icon of the same. Legendary skins get a golden background.
+/// A windowed game draws the girl herself over them once the renderer gets to it (<see cref="SkinPortraits"/>).
 /// </summary>
 public static class SkinPictures
 {
     public const int PortraitWidth = 192;
     public const int PortraitHeight = 240;
     public const int IconSize = 128;
+
+    /// <summary>Corner radius of the portrait card, in its pixels: a card with soft corners, like the shop's tiles.</summary>
+    public const float PortraitCornerRadius = 22f;
 
     public static Sprite Portrait(SkinLook look)
     {
@@ -24,12 +28,15 @@ public static class SkinPictures
         return new Sprite($"{look.Name} icon", tex);
     }
 
+    /// <summary>The card's sky, top and bottom colours: gold behind legendary skins, blue behind classic ones.</summary>
+    public static (Color top, Color bottom) Sky(SkinLook look) => look.Level == Runner.Player.SkinLevel.LEGENDARY
+        ? (Color.FromHex("#FFE9A8"), Color.FromHex("#FFB84D"))
+        : (Color.FromHex("#D9F0FF"), Color.FromHex("#9FD4FF"));
+
     private static void Paint(Texture2D tex, SkinLook look, bool round)
     {
         var canvas = new PictureCanvas(tex);
-        bool legendary = look.Level == Runner.Player.SkinLevel.LEGENDARY;
-        Color top = legendary ? Color.FromHex("#FFE9A8") : Color.FromHex("#D9F0FF");
-        Color bottom = legendary ? Color.FromHex("#FFB84D") : Color.FromHex("#9FD4FF");
+        (Color top, Color bottom) = Sky(look);
         canvas.VerticalGradient(top, bottom);
 
         float w = tex.width, h = tex.height;
@@ -48,34 +55,33 @@ public static class SkinPictures
         canvas.Ellipse(cx + head * 0.55f, headY + head * 0.38f, head * 0.16f, head * 0.1f, Color.FromHex("#FF9AA8").WithAlpha(0.6f));
         canvas.Ellipse(cx, headY + head * 0.52f, head * 0.22f, head * 0.09f, Color.FromHex("#E2546B"));
         if (round) canvas.CutToCircle();
+        else canvas.RoundCorners(PortraitCornerRadius);
         tex.Apply();
     }
 
-    // The hair model's outline behind the head: 1 a bob, 2 long hair, 3 a bun, 4 curls.
+    // The hair model's outline behind the head, as the girl's hair models look from the front: 1 a ponytail
+    // (a close cap with the tail's knot peeking over the top), 2 a bob, 3 two buns, 4 long hair.
     private static void HairBehind(PictureCanvas canvas, SkinLook look, float cx, float headY, float head)
     {
         Color hair = look.HairColor;
         switch (look.Hair)
         {
             case 2:
+                canvas.Ellipse(cx, headY - head * 0.05f, head * 1.22f, head * 1.1f, hair);
+                break;
+            case 3:
+                canvas.Ellipse(cx - head * 0.72f, headY - head * 0.95f, head * 0.42f, head * 0.42f, hair);
+                canvas.Ellipse(cx + head * 0.72f, headY - head * 0.95f, head * 0.42f, head * 0.42f, hair);
+                canvas.Ellipse(cx, headY - head * 0.15f, head * 1.1f, head * 1.02f, hair);
+                break;
+            case 4:
                 canvas.Ellipse(cx, headY - head * 0.1f, head * 1.2f, head * 1.15f, hair);
                 canvas.Ellipse(cx - head * 0.95f, headY + head * 0.9f, head * 0.42f, head * 1.1f, hair);
                 canvas.Ellipse(cx + head * 0.95f, headY + head * 0.9f, head * 0.42f, head * 1.1f, hair);
                 break;
-            case 3:
-                canvas.Ellipse(cx, headY - head * 1.3f, head * 0.5f, head * 0.45f, hair);
-                canvas.Ellipse(cx, headY - head * 0.15f, head * 1.12f, head * 1.05f, hair);
-                break;
-            case 4:
-                for (int i = 0; i < 9; i++)
-                {
-                    float a = MathF.PI * (0.9f + i * 0.15f);
-                    canvas.Ellipse(cx + MathF.Cos(a) * head * 1.05f, headY + MathF.Sin(a) * head * 1.0f,
-                        head * 0.45f, head * 0.45f, hair);
-                }
-                break;
             default:
-                canvas.Ellipse(cx, headY - head * 0.05f, head * 1.22f, head * 1.1f, hair);
+                canvas.Ellipse(cx, headY - head * 1.02f, head * 0.3f, head * 0.26f, hair);
+                canvas.Ellipse(cx, headY - head * 0.12f, head * 1.1f, head * 1.02f, hair);
                 break;
         }
     }

@@ -2,9 +2,10 @@ namespace Vantrip.Game.Services.Haptics;
 
 /// <summary>
 /// The desktop stand-in for the phone's haptics: every preset played is recorded (tests read
-/// <see cref="Recent"/> and <see cref="CountOf"/>) and felt as a small shake of the picture, which the desktop
-/// renderer reads from <see cref="ShakeOffset"/> each frame and adds to its view. A shake runs on real time, so
-/// it also plays while the game clock is stopped or slowed. Fetch it with <c>runtime.GetSystem&lt;HapticsService&gt;()</c>;
+/// <see cref="Recent"/> and <see cref="CountOf"/>) and felt as a small shake of the picture: after every
+/// frame's LateUpdate the shake, <see cref="ShakeOffset"/>, is handed to the world's render data
+/// (<see cref="RenderSettingsData.screenShake"/>), which the desktop renderer shifts the drawn world by. A shake
+/// runs on real time, so it also plays while the game clock is stopped or slowed. Fetch it with <c>runtime.GetSystem&lt;HapticsService&gt;()</c>;
 /// a renderer that must not create it uses <c>FindSystem</c>. Main thread only; playing allocates nothing.
 /// </summary>
 public sealed class HapticsService : EngineSystem
@@ -21,6 +22,9 @@ public sealed class HapticsService : EngineSystem
     private double _shakeStart = double.NegativeInfinity;
     private float _shakeStrength;
     private float _shakeDuration;
+    private RenderWorld _world = null!;
+
+    public override void OnAttached() => _world = Runtime.GetSystem<RenderWorld>();
 
     /// <summary>Plays since the game started.</summary>
     public long TotalPlays { get; private set; }
@@ -72,11 +76,14 @@ public sealed class HapticsService : EngineSystem
         if (strength <= 0f)
         {
             ShakeOffset = Vector2.Zero;
-            return;
         }
-        // Two sines of different speeds make a rattle that does not look like a plain back-and-forth.
-        float t = (float)(now - _shakeStart);
-        ShakeOffset = new Vector2(MathF.Sin(t * 95f), MathF.Cos(t * 73f)) * strength;
+        else
+        {
+            // Two sines of different speeds make a rattle that does not look like a plain back-and-forth.
+            float t = (float)(now - _shakeStart);
+            ShakeOffset = new Vector2(MathF.Sin(t * 95f), MathF.Cos(t * 73f)) * strength;
+        }
+        _world.Settings.screenShake = ShakeOffset;
     }
 
     private float CurrentStrength(double now)
