@@ -70,6 +70,7 @@ public static class RenderScenario
             bare[b] = Stopwatch.GetElapsedTime(t0).TotalSeconds / per;
         }
         int uiCalls = painter.DrawCalls;
+        long reused = painter.OverlayReused;
         raw.Dispose();
         painter.Dispose();
         renderer.Dispose();
@@ -85,6 +86,7 @@ public static class RenderScenario
         Console.WriteLine($"culled={renderer.Culled}");
         Console.WriteLine($"raw_raylib_draw_calls={raw.DrawCalls}");
         Console.WriteLine($"interface_draw_calls={uiCalls}");
+        Console.WriteLine($"interface_frames_reused={reused}");
         Console.WriteLine($"interface_graphics={(ui ? Graphics(game) : 0)}");
         return 0;
     }

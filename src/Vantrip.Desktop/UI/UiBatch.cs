@@ -27,6 +27,7 @@ internal sealed unsafe class UiBatch : IDisposable
     private bool _clipOn;
     private RectI _clip;
     private int _key = -1;
+    private int _runs = -1;
     private bool _newGraphic = true;
     private uint _vao, _vbo;
     private int _capacity;
@@ -105,6 +106,35 @@ internal sealed unsafe class UiBatch : IDisposable
     /// <summary>Draws what was written since the last flush over the window, then empties the batch.</summary>
     public void Flush(int screenWidth, int screenHeight)
     {
+        Arrange();
+        Submit(screenWidth, screenHeight);
+    }
+
+    /// <summary>Puts the pass in drawing order (<see cref="Arranged"/>, <see cref="RunAt"/>); returns the number of runs.</summary>
+    public int Arrange()
+    {
+        if (_runs >= 0) return _runs;
+        if (_sorted.Length < _vertexCount) _sorted = new UiVertex[_vertices.Length];
+        _runs = _vertexCount == 0 ? 0 : _order.Arrange(_vertices, _sorted);
+        return _runs;
+    }
+
+    /// <summary>The pass's vertices in drawing order (after <see cref="Arrange"/>).</summary>
+    public ReadOnlySpan<UiVertex> Arranged => _sorted.AsSpan(0, _runs >= 0 ? _vertexCount : 0);
+
+    /// <summary>Run <paramref name="index"/> of the arranged pass.</summary>
+    public UiBatchOrder.Run RunAt(int index) => _order.RunAt(index);
+
+    /// <summary>The window rectangle (pixels, y down) that the pass's vertices cover.</summary>
+    public (Vector2 Min, Vector2 Max) Bounds => _order.Bounds;
+
+    /// <summary>Empties the batch without drawing (what it holds is shown some other way).</summary>
+    public void Discard() => Reset();
+
+    /// <summary>Draws the arranged pass into whatever is being drawn to, then empties the batch.</summary>
+    public void Submit(int screenWidth, int screenHeight)
+    {
+        int runs = Arrange();
         if (_vertexCount == 0) { Reset(); return; }
         Rlgl.DrawRenderBatchActive(); // whatever raylib has queued is drawn first
         if (_used + _vertexCount > _capacity)
@@ -114,8 +144,6 @@ internal sealed unsafe class UiBatch : IDisposable
             if (_vertexCount > _capacity) Grow(Math.Max(_vertexCount, _capacity * 2));
             _used = 0;
         }
-        if (_sorted.Length < _vertexCount) _sorted = new UiVertex[_vertices.Length];
-        int runs = _order.Arrange(_vertices, _sorted);
         fixed (UiVertex* p = _sorted) Rlgl.UpdateVertexBuffer(_vbo, p, _vertexCount * UiVertex.Size, _used * UiVertex.Size);
 
         _program.Begin(screenWidth, screenHeight);
@@ -156,6 +184,7 @@ internal sealed unsafe class UiBatch : IDisposable
     private void Reset()
     {
         _vertexCount = 0;
+        _runs = -1;
         _order.Clear();
         _key = -1;
         _newGraphic = true;

@@ -30,6 +30,9 @@ internal sealed class UiBatchOrder
     /// <summary>The pieces written so far.</summary>
     public int PieceCount => _pieceCount;
 
+    /// <summary>The window rectangle every piece of the last <see cref="Arrange"/> lies in.</summary>
+    public (Vector2 Min, Vector2 Max) Bounds { get; private set; }
+
     /// <summary>The index of a key in this pass (added on first use).</summary>
     public int KeyOf(Key key)
     {
@@ -88,6 +91,14 @@ internal sealed class UiBatchOrder
             _order[i] = ((long)layer << (2 * IndexBits)) | ((long)p.Key << IndexBits) | (uint)i;
         }
         Array.Sort(_order, 0, n);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < n; i++)
+        {
+            min = Vector2.Min(min, _pieces[i].Min);
+            max = Vector2.Max(max, _pieces[i].Max);
+        }
+        Bounds = (min, max);
         _runCount = 0;
         int at = 0;
         for (int k = 0; k < n; k++)

@@ -25,6 +25,7 @@ public sealed partial class UiPainter : IDisposable
     private Fonts? _fonts;
     private TextMeasure? _measure;
     private UiBatch? _batch;
+    private readonly UiLayerCache _overlayCache = new();
     private int _frame = -1;
     private bool _clipOn;
     private Rect _clip;
@@ -36,6 +37,9 @@ public sealed partial class UiPainter : IDisposable
 
     /// <summary>Interface draw calls since the frame began (a bench figure).</summary>
     public int DrawCalls => _batch?.DrawCalls ?? 0;
+
+    /// <summary>Overlay frames shown from the kept picture of an unchanged interface (a bench figure).</summary>
+    public long OverlayReused => _overlayCache.Reused;
 
     /// <summary>The fonts (loaded on the first draw).</summary>
     public Fonts? LoadedFonts => _fonts;
@@ -84,7 +88,8 @@ public sealed partial class UiPainter : IDisposable
                 DrawEntry(e, Affine2.FromOverlay(m, _screenH));
             }
         }
-        End();
+        Textures.Refresh();
+        _overlayCache.Draw(_batch!, (int)_screenW, (int)_screenH);
         _entries.Clear();
         Textures.EndFrame();
     }
@@ -215,5 +220,6 @@ public sealed partial class UiPainter : IDisposable
         Textures.Dispose();
         _fonts?.Dispose();
         _batch?.Dispose();
+        _overlayCache.Dispose();
     }
 }
