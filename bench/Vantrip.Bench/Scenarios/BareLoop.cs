@@ -12,7 +12,8 @@ namespace Vantrip.Bench.Scenarios;
 /// The render bench's yardstick: the meshes the game's renderer drew, with their last matrices and colours,
 /// drawn the way a plain raylib program would draw them — copies of a mesh in one colour together with
 /// <c>DrawMeshInstanced</c> and a minimal instancing shader, single meshes with <c>DrawMesh</c> and raylib's
-/// default material, and whatever lies outside the view skipped. No game, no lighting, no sorting.
+/// default material, and whatever lies outside the view skipped. No game, no lighting, no sorting, and every mesh
+/// at the detail the scene holds it (the game's renderer draws simpler copies of what is small on screen).
 /// </summary>
 internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
 {
@@ -48,6 +49,9 @@ internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
 
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles drawn in the last frame.</summary>
+    public int Triangles { get; private set; }
 
     /// <summary>Drawn after the 3D world with the camera's view and projection (the interface), if set.</summary>
     public Action<GameRuntime, Matrix4x4>? Overlay { get; init; }
@@ -97,7 +101,7 @@ internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
         ViewSetup.Begin3D(_view, _projection);
-        int calls = 0;
+        int calls = 0, triangles = 0;
         foreach (Group k in _groups)
         {
             int n = 0;
@@ -105,6 +109,7 @@ internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
                 if (_frustum.Intersects(k.Centers[i], k.Radii[i])) _visible[n++] = k.Models[i];
             if (n == 0) continue;
             calls++;
+            triangles += k.Mesh.TriangleCount * n;
             if (n == 1)
             {
                 _single.Maps[0].Color = k.Color;
@@ -115,6 +120,7 @@ internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
             Raylib.DrawMeshInstanced(k.Mesh, _instanced, _visible, n);
         }
         DrawCalls = calls;
+        Triangles = triangles;
         ViewSetup.End3D();
         Overlay?.Invoke(game, _viewProjection);
         Raylib.EndDrawing();

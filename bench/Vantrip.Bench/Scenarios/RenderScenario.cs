@@ -19,7 +19,11 @@ namespace Vantrip.Bench.Scenarios;
 /// 600 frames through the game's renderer (a whole game frame: updates, poses, drawing), interleaved in blocks
 /// with a bare raylib loop (<see cref="BareLoop"/>) that draws the same meshes with the same matrices, so the
 /// two frame times come from the same run. The interface is drawn by the same painter after both loops' 3D
-/// world, so their ratio is about the 3D renderer. Prints our frames per second (median block), the bytes the
+/// world, so their ratio is about the 3D renderer (the bare loop draws every mesh at full detail, ours draws
+/// simpler copies of round things and people that are small on screen: both loops' triangles are printed).
+/// An interface that has not changed since the last frame is laid over the world from a kept picture; the
+/// showroom's does not change, so it is drawn live once and then kept (<c>interface_frames_reused</c>);
+/// <c>--changing-interface</c> moves one of its labels every frame so the whole interface is drawn live. Prints our frames per second (median block), the bytes the
 /// main thread allocated per frame of ours, the bare loop's frames per second, their ratio, every block's time,
 /// both loops' draw calls and the interface's. With <c>--no-interface</c> only the 3D world is drawn.
 /// </summary>
@@ -42,7 +46,8 @@ public static class RenderScenario
         using var game = new GameRuntime();
         using GameRuntime.EnterScope _ = game.Enter();
         bool ui = Array.IndexOf(args, "--no-interface") < 0;
-        Build(ui);
+        bool changing = Array.IndexOf(args, "--changing-interface") >= 0;
+        Build(ui, changing);
         var renderer = new SceneRenderer();
         var painter = new UiPainter();
         painter.AttachTo(renderer);
@@ -85,6 +90,8 @@ public static class RenderScenario
         Console.WriteLine($"draw_calls={renderer.DrawCalls}");
         Console.WriteLine($"culled={renderer.Culled}");
         Console.WriteLine($"raw_raylib_draw_calls={raw.DrawCalls}");
+        Console.WriteLine($"triangles={renderer.Triangles}");
+        Console.WriteLine($"raw_raylib_triangles={raw.Triangles}");
         Console.WriteLine($"interface_draw_calls={uiCalls}");
         Console.WriteLine($"interface_frames_reused={reused}");
         Console.WriteLine($"interface_graphics={(ui ? Graphics(game) : 0)}");
@@ -98,7 +105,7 @@ public static class RenderScenario
         Raylib.EndDrawing();
     }
 
-    private static void Build(bool ui)
+    private static void Build(bool ui, bool changing)
     {
         var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cam.AddComponent<Camera>();
@@ -113,13 +120,30 @@ public static class RenderScenario
             go.transform.position = new Vector3((i % 15 - 7) * 0.9f, 0.3f, i / 15 * 1.1f);
             go.transform.localScale = new Vector3(0.6f);
         }
-        if (ui) InterfaceGallery.BuildWidgets(UiFactory.CreateCanvas("Bench Interface").transform);
+        if (ui)
+        {
+            Canvas canvas = UiFactory.CreateCanvas("Bench Interface");
+            InterfaceGallery.BuildWidgets(canvas.transform);
+            if (changing) canvas.GetComponentInChildren<Text>()!.gameObject.AddComponent<Wiggle>();
+        }
         for (int i = 0; i < 6; i++)
         {
             PersonRig rig = PersonBuilder.Build(PersonLooks.Get(i * 3));
             rig.transform.position = new Vector3((i - 2.5f) * 1.2f, 0.6f, 2f);
             rig.GetComponent<ProceduralPose>()!.state = "Run";
             rig.Fatness = i * 20f;
+        }
+    }
+
+    /// <summary>Moves its label a pixel to and fro every frame, so the interface is never the same twice.</summary>
+    private sealed class Wiggle : MonoBehaviour
+    {
+        private int _frame;
+
+        protected override void Update()
+        {
+            RectTransform rt = GetComponent<RectTransform>()!;
+            rt.anchoredPosition += new Vector2((_frame++ & 1) == 0 ? 1f : -1f, 0f);
         }
     }
 

@@ -9,12 +9,14 @@ namespace Vantrip.Desktop.Rendering;
 /// <summary>
 /// Uploads engine meshes to the GPU once and hands back the same GPU mesh for every renderer that shares the
 /// engine mesh; a mesh is uploaded again only when its version changes. A skinned renderer gets its own
-/// dynamic GPU mesh whose positions and normals are rewritten when its blend-shape weights change.
+/// dynamic GPU mesh whose positions and normals are rewritten when its blend-shape weights change, and one more
+/// for the simpler copy of its mesh it is drawn with while small on screen.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
     private readonly Dictionary<EMesh, GpuMesh> _shared = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SkinnedMeshRenderer, GpuMesh> _skinned = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SkinnedMeshRenderer, GpuMesh> _skinnedLow = new(ReferenceEqualityComparer.Instance);
     private int _sweep;
     private int _nextId;
 
@@ -39,14 +41,21 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     }
 
     /// <summary>The deformed GPU mesh of a skinned renderer, or null when it has nothing to draw.</summary>
-    public GpuMesh? Get(SkinnedMeshRenderer r)
+    public GpuMesh? Get(SkinnedMeshRenderer r) => r.sharedMesh is { } mesh ? Deformed(_skinned, r, mesh) : null;
+
+    /// <summary>
+    /// The skinned renderer deformed onto <paramref name="mesh"/>, one of its shared mesh's simpler copies (the
+    /// renderer keeps one such GPU mesh, made again when asked for another copy).
+    /// </summary>
+    public GpuMesh? Get(SkinnedMeshRenderer r, EMesh mesh) =>
+        ReferenceEquals(mesh, r.sharedMesh) ? Get(r) : Deformed(_skinnedLow, r, mesh);
+
+    private GpuMesh? Deformed(Dictionary<SkinnedMeshRenderer, GpuMesh> map, SkinnedMeshRenderer r, EMesh mesh)
     {
-        EMesh? mesh = r.sharedMesh;
-        if (mesh is null) return null;
-        if (!_skinned.TryGetValue(r, out GpuMesh? g))
+        if (!map.TryGetValue(r, out GpuMesh? g))
         {
             g = new GpuMesh { Owner = mesh, Id = ++_nextId };
-            _skinned.Add(r, g);
+            map.Add(r, g);
         }
         int n = mesh.vertexCount;
         if (g.Version != mesh.Version || !ReferenceEquals(g.Owner, mesh))
@@ -56,14 +65,14 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             g.Version = mesh.Version;
             g.Positions = new Vector3[n];
             g.Normals = new Vector3[n];
-            r.Deform(g.Positions, g.Normals);
+            r.Deform(mesh, g.Positions, g.Normals);
             g.DeformVersion = r.DeformVersion;
             g.SetBounds(Bounds.FromPoints(g.Positions));
             g.Valid = Upload(mesh, ref g.Mesh, g.Positions, g.Normals, dynamic: true);
         }
         else if (g.DeformVersion != r.DeformVersion && g.Valid)
         {
-            r.Deform(g.Positions!, g.Normals!);
+            r.Deform(mesh, g.Positions!, g.Normals!);
             g.DeformVersion = r.DeformVersion;
             g.SetBounds(Bounds.FromPoints(g.Positions));
             fixed (Vector3* p = g.Positions) Raylib.UpdateMeshBuffer(g.Mesh, 0, p, n * 12, 0);
@@ -78,11 +87,17 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     {
         if (++_sweep < 300) return;
         _sweep = 0;
-        foreach (KeyValuePair<SkinnedMeshRenderer, GpuMesh> kv in _skinned)
+        Sweep(_skinned);
+        Sweep(_skinnedLow);
+    }
+
+    private static void Sweep(Dictionary<SkinnedMeshRenderer, GpuMesh> map)
+    {
+        foreach (KeyValuePair<SkinnedMeshRenderer, GpuMesh> kv in map)
         {
             if (!kv.Key.IsDestroyed) continue;
             Release(kv.Value);
-            _skinned.Remove(kv.Key);
+            map.Remove(kv.Key);
         }
     }
 
@@ -90,8 +105,10 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     {
         foreach (GpuMesh g in _shared.Values) Release(g);
         foreach (GpuMesh g in _skinned.Values) Release(g);
+        foreach (GpuMesh g in _skinnedLow.Values) Release(g);
         _shared.Clear();
         _skinned.Clear();
+        _skinnedLow.Clear();
     }
 
     private static void Release(GpuMesh g)

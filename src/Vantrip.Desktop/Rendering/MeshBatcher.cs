@@ -24,6 +24,9 @@ internal sealed unsafe class MeshBatcher
 
     public int Count => _count;
 
+    /// <summary>Triangles sent to the GPU since this was last set to 0 (a bench and test figure).</summary>
+    public int Triangles { get; set; }
+
     /// <summary>Adds one object at <paramref name="depth"/> in front of the camera and returns its data record to fill.</summary>
     public ref InstanceData Add(GpuMesh mesh, uint texture, float depth)
     {
@@ -127,6 +130,7 @@ internal sealed unsafe class MeshBatcher
             Rlgl.EnableVertexArray(g.Mesh.VaoId);
             buffer.Bind(first + start);
             Rlgl.DrawVertexArrayElementsInstanced(0, g.Mesh.TriangleCount * 3, null, _runLength[run]);
+            Triangles += g.Mesh.TriangleCount * _runLength[run];
             calls++;
         }
         if (!blending) Rlgl.EnableColorBlend();

@@ -29,6 +29,8 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private readonly InstanceBuffer _instances = new();
     private Frustum _frustum;
     private Vector3 _eye, _forward;
+    private bool _fullDetail, _orthographic;
+    private float _lodHalfHeight = 1f;
 
     public SceneRenderer()
     {
@@ -51,6 +53,9 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     /// <summary>Draw calls of meshes in the last frame (a bench figure; copies of a mesh share one call).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles of the meshes drawn in the last frame, after each object's choice of detail (a bench figure).</summary>
+    public int Triangles => _batch.Triangles;
+
     /// <summary>Meshes skipped in the last frame because no camera could see them (a bench figure).</summary>
     public int Culled { get; private set; }
 
@@ -59,6 +64,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         RenderWorld world = runtime.GetSystem<RenderWorld>();
         DrawCalls = 0;
         Culled = 0;
+        _batch.Triangles = 0;
         _instances.BeginFrame();
         _meshes.SweepDestroyed();
         DrawPortraits(world);
@@ -137,6 +143,10 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         _frustum = Frustum.From(worldToClip);
         _eye = cam.transform.position;
         _forward = cam.transform.forward;
+        _fullDetail = only is not null;
+        _orthographic = cam.orthographic;
+        // A sphere of radius r at distance d spans r / (d · tan(fov / 2)) of the screen's height.
+        _lodHalfHeight = cam.orthographic ? MathF.Max(cam.orthographicSize, 1e-4f) : MathF.Tan(cam.fieldOfView * MathF.PI / 360f);
         ViewSetup.Begin3D(cam.worldToCameraMatrix, projection);
         Light? sun = light ?? world.Sun;
         _lit.BeginPass(sun, world.Settings, cam.transform.position, worldToClip);
@@ -229,6 +239,11 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
             Culled++;
             return;
         }
+        if (!_fullDetail)
+        {
+            if (r is MeshRenderer { Mesh.lowDetail: not null } lod) g = _meshes.Get(LowDetail(lod.Mesh!, c, radius)) ?? g;
+            else if (r is SkinnedMeshRenderer { sharedMesh.lowDetail: not null } sk) g = _meshes.Get(sk, LowDetail(sk.sharedMesh!, c, radius)) ?? g;
+        }
         EMaterial m = r.sharedMaterial;
         ref InstanceData d = ref _batch.Add(g, TextureOf(m), Vector3.Dot(c - _eye, _forward) - radius);
         d.SetModel(model);
@@ -238,6 +253,16 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         d.Surface = new Vector4(m.GetFloat("_GrayScale"), m.GetFloat("_Emission"), m.GetFloat("_Glossiness"), mode);
         Vector2 scale = m.mainTextureScale, offset = m.mainTextureOffset;
         d.TexTransform = new Vector4(scale.X, scale.Y, offset.X, 1f - scale.Y - offset.Y); // engine v runs bottom-up, raylib's top-down
+    }
+
+    /// <summary>The simplest of a mesh's stand-ins meant for the size its sphere has on screen.</summary>
+    private Engine.Rendering.Mesh LowDetail(Engine.Rendering.Mesh mesh, Vector3 centre, float radius)
+    {
+        float share = _orthographic
+            ? radius / _lodHalfHeight
+            : radius / (MathF.Max(Vector3.Distance(centre, _eye), radius) * _lodHalfHeight);
+        while (mesh.lowDetail is { } lower && share < mesh.lowDetailBelow) mesh = lower;
+        return mesh;
     }
 
     private uint TextureOf(EMaterial m) => m.mainTexture switch

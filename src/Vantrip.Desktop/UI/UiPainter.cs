@@ -15,7 +15,8 @@ namespace Vantrip.Desktop.UI;
 /// as textured quads (simple, nine-slice, horizontal, vertical and radial fills, tinted, turned and scaled with
 /// their transforms), text glyph by glyph from the loaded fonts, each glyph one quad that carries its own outline.
 /// Everything goes into one <see cref="UiBatch"/> per pass, drawn with one shader and one upload, so the cost of
-/// the interface is the pixels it covers rather than the number of graphics. On its first draw the painter loads
+/// the interface is the pixels it covers rather than the number of graphics; an overlay that has not changed since
+/// the last frame is laid over the world from a kept picture (<see cref="UiLayerCache"/>). On its first draw the painter loads
 /// the fonts and gives the running game their metrics. Allocates nothing per frame once every picture is uploaded.
 /// </summary>
 public sealed partial class UiPainter : IDisposable
@@ -35,8 +36,8 @@ public sealed partial class UiPainter : IDisposable
     /// <summary>GPU copies of pictures; the 3D renderer sets <see cref="TextureCache.ExternalLookup"/> for portraits.</summary>
     public TextureCache Textures { get; } = new();
 
-    /// <summary>Interface draw calls since the frame began (a bench figure).</summary>
-    public int DrawCalls => _batch?.DrawCalls ?? 0;
+    /// <summary>Interface draw calls of the last frame that drew it live rather than from the kept picture (a bench figure).</summary>
+    public int DrawCalls { get; private set; }
 
     /// <summary>Overlay frames shown from the kept picture of an unchanged interface (a bench figure).</summary>
     public long OverlayReused => _overlayCache.Reused;
@@ -90,6 +91,7 @@ public sealed partial class UiPainter : IDisposable
         }
         Textures.Refresh();
         _overlayCache.Draw(_batch!, (int)_screenW, (int)_screenH);
+        if (_batch!.DrawCalls > 0) DrawCalls = _batch.DrawCalls;
         _entries.Clear();
         Textures.EndFrame();
     }

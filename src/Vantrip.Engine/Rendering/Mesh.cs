@@ -44,6 +44,16 @@ public sealed class Mesh
 
     public int vertexCount => _vertices.Length;
 
+    /// <summary>
+    /// A simpler copy of the same shape that the renderer draws instead while the mesh's bounding sphere spans
+    /// less than <see cref="lowDetailBelow"/> of the screen's height (it may have a simpler one of its own).
+    /// Chosen per object and camera each frame; pictures of single subjects (portraits) always use this mesh.
+    /// </summary>
+    public Mesh? lowDetail { get; set; }
+
+    /// <summary>The share of the screen's height (0..1) under which <see cref="lowDetail"/> is drawn.</summary>
+    public float lowDetailBelow { get; set; }
+
     public int blendShapeCount => _blendShapes.Count;
 
     /// <summary>

@@ -17,6 +17,13 @@ public sealed class MeshBuilder
 
     public int VertexCount => _v.Count;
 
+    /// <summary>
+    /// Scales the sides and rings asked of round shapes (ellipsoids, tubes, discs), for simpler copies of a mesh
+    /// drawn when it is small on screen (<see cref="Mesh.lowDetail"/>); 1 builds them as asked. Never fewer than
+    /// four sides and three rings.
+    /// </summary>
+    public float Detail { get; set; } = 1f;
+
     /// <summary>Adds one vertex and returns its index.</summary>
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv, Color color)
     {
@@ -68,6 +75,8 @@ public sealed class MeshBuilder
 
     public void Ellipsoid(Vector3 center, Vector3 radii, Quaternion rotation, Color color, int segments = 16, int rings = 10)
     {
+        segments = Scaled(segments, 4);
+        rings = Scaled(rings, 3);
         int start = _v.Count;
         for (int r = 0; r <= rings; r++)
         {
@@ -95,6 +104,7 @@ public sealed class MeshBuilder
     public void Cylinder(Vector3 bottom, float height, float radiusBottom, float radiusTop, Quaternion rotation, Color color,
         int segments = 16, bool caps = true)
     {
+        segments = Scaled(segments, 4);
         int start = _v.Count;
         float slope = (radiusBottom - radiusTop) / MathF.Max(height, 1e-4f);
         for (int r = 0; r <= 1; r++)
@@ -112,12 +122,18 @@ public sealed class MeshBuilder
         }
         Grid(start, 1, segments);
         if (!caps) return;
-        Disc(bottom + Vector3.Transform(new Vector3(0, height, 0), rotation), radiusTop, rotation, true, color, segments);
-        Disc(bottom, radiusBottom, rotation, false, color, segments);
+        DiscSides(bottom + Vector3.Transform(new Vector3(0, height, 0), rotation), radiusTop, rotation, true, color, segments);
+        DiscSides(bottom, radiusBottom, rotation, false, color, segments);
     }
 
     /// <summary>A flat disc facing up (or down) in the turned frame.</summary>
-    public void Disc(Vector3 center, float radius, Quaternion rotation, bool up, Color color, int segments = 16)
+    public void Disc(Vector3 center, float radius, Quaternion rotation, bool up, Color color, int segments = 16) =>
+        DiscSides(center, radius, rotation, up, color, Scaled(segments, 4));
+
+    private int Scaled(int count, int least) =>
+        Detail == 1f ? count : Math.Max(Math.Min(least, count), (int)MathF.Round(count * Detail));
+
+    private void DiscSides(Vector3 center, float radius, Quaternion rotation, bool up, Color color, int segments)
     {
         Vector3 n = Vector3.Transform(up ? Vector3.UnitY : -Vector3.UnitY, rotation);
         int c = Vertex(center, n, new Vector2(0.5f, 0.5f), color);

@@ -11,9 +11,9 @@ namespace Vantrip.Engine.Rendering;
 public static class Primitives
 {
     private static readonly Lazy<Mesh> s_cube = new(() => Build("Cube", b => b.Box(Vector3.Zero, Vector3.One, Color.white)));
-    private static readonly Lazy<Mesh> s_sphere = new(() => Build("Sphere", b => b.Ellipsoid(Vector3.Zero, new Vector3(0.5f), Color.white, 12, 8)));
-    private static readonly Lazy<Mesh> s_cylinder = new(() => Build("Cylinder", b => b.Cylinder(new Vector3(0, -1, 0), 2f, 0.5f, 0.5f, Color.white, 14)));
-    private static readonly Lazy<Mesh> s_capsule = new(() => Build("Capsule", BuildCapsule));
+    private static readonly Lazy<Mesh> s_sphere = new(() => WithLowDetail(Sphere(12, 8), Sphere(8, 6), 0.12f, Sphere(6, 4), 0.04f));
+    private static readonly Lazy<Mesh> s_cylinder = new(() => WithLowDetail(Cylinder(14), Cylinder(9), 0.12f, Cylinder(6), 0.04f));
+    private static readonly Lazy<Mesh> s_capsule = new(() => WithLowDetail(Capsule(20, 14), Capsule(10, 7), 0.15f, Capsule(6, 4), 0.05f));
     private static readonly Lazy<Mesh> s_plane = new(() => Build("Plane", b =>
         b.Quad(new Vector3(-5, 0, 5), new Vector3(5, 0, 5), new Vector3(5, 0, -5), new Vector3(-5, 0, -5), Color.white)));
     private static readonly Lazy<Mesh> s_quad = new(() => Build("Quad", b =>
@@ -64,11 +64,28 @@ public static class Primitives
         return b.ToMesh(name);
     }
 
-    private static void BuildCapsule(MeshBuilder b)
+    private static Mesh Sphere(int segments, int rings) =>
+        Build("Sphere", b => b.Ellipsoid(Vector3.Zero, new Vector3(0.5f), Color.white, segments, rings));
+
+    private static Mesh Cylinder(int segments) =>
+        Build("Cylinder", b => b.Cylinder(new Vector3(0, -1, 0), 2f, 0.5f, 0.5f, Color.white, segments));
+
+    // Two half spheres joined by an open tube; the seams share positions and normals, so shading is smooth.
+    private static Mesh Capsule(int segments, int rings) => Build("Capsule", b =>
     {
-        // Two half spheres joined by an open tube; the seams share positions and normals, so shading is smooth.
-        b.Ellipsoid(new Vector3(0, 0.5f, 0), new Vector3(0.5f), Color.white, 20, 14);
-        b.Cylinder(new Vector3(0, -0.5f, 0), 1f, 0.5f, 0.5f, Color.white, 20, caps: false);
-        b.Ellipsoid(new Vector3(0, -0.5f, 0), new Vector3(0.5f), Color.white, 20, 14);
+        b.Ellipsoid(new Vector3(0, 0.5f, 0), new Vector3(0.5f), Color.white, segments, rings);
+        b.Cylinder(new Vector3(0, -0.5f, 0), 1f, 0.5f, 0.5f, Color.white, segments, caps: false);
+        b.Ellipsoid(new Vector3(0, -0.5f, 0), new Vector3(0.5f), Color.white, segments, rings);
+    });
+
+    // Round shapes far away or small on screen are drawn with fewer sides: nobody sees the difference at a few
+    // dozen pixels, and the software renderer's cost is mostly per triangle.
+    private static Mesh WithLowDetail(Mesh full, Mesh medium, float mediumBelow, Mesh low, float lowBelow)
+    {
+        medium.lowDetail = low;
+        medium.lowDetailBelow = lowBelow;
+        full.lowDetail = medium;
+        full.lowDetailBelow = mediumBelow;
+        return full;
     }
 }

@@ -38,8 +38,16 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// </summary>
     public void Deform(Vector3[] positions, Vector3[] normals)
     {
-        Mesh? m = sharedMesh;
-        if (m is null) return;
+        if (sharedMesh is { } m) Deform(m, positions, normals);
+    }
+
+    /// <summary>
+    /// As <see cref="Deform(Vector3[], Vector3[])"/> for another mesh with the same blend shapes: one of the
+    /// shared mesh's simpler copies (<see cref="Mesh.lowDetail"/>), which the renderer draws when it is small.
+    /// </summary>
+    public void Deform(Mesh m, Vector3[] positions, Vector3[] normals)
+    {
+        ArgumentNullException.ThrowIfNull(m);
         Vector3[] v = m.vertices;
         Vector3[] n = m.normals;
         Array.Copy(v, positions, v.Length);

@@ -8,9 +8,9 @@ public static partial class PersonBuilder
     private static readonly Color Sole = Color.FromHex("#F4F1EA");
 
     /// <summary>Hips in the bottom colour, belly and chest in the top colour, a neck; local to the hips joint.</summary>
-    private static Mesh BodyMesh(PersonLook look)
+    private static Mesh BodyMesh(PersonLook look, float detail)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder { Detail = detail };
         b.Ellipsoid(new Vector3(0, 0.02f, 0), new Vector3(0.2f, 0.15f, 0.16f), look.Bottom, 14, 9);
         b.Ellipsoid(new Vector3(0, 0.19f, 0.005f), new Vector3(0.175f, 0.15f, 0.145f), look.Top, 14, 9);
         b.Ellipsoid(new Vector3(0, 0.34f, 0), new Vector3(0.2f, 0.13f, 0.145f), look.Top, 14, 9);
@@ -27,9 +27,9 @@ public static partial class PersonBuilder
         return m;
     }
 
-    private static Mesh HeadMesh(PersonLook look)
+    private static Mesh HeadMesh(PersonLook look, float detail)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder { Detail = detail };
         var c = new Vector3(0, 0.17f, 0);
         b.Ellipsoid(c, new Vector3(0.2f, 0.2f, 0.19f), look.Skin, 16, 10);
         b.Ellipsoid(c + new Vector3(-0.068f, 0.015f, 0.17f), new Vector3(0.028f, 0.04f, 0.02f), Eye, 8, 5);
@@ -42,43 +42,43 @@ public static partial class PersonBuilder
         return b.ToMesh("Head");
     }
 
-    private static Mesh UpperArmMesh(PersonLook look)
+    private static Mesh UpperArmMesh(PersonLook look, float detail)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder { Detail = detail };
         b.Ellipsoid(new Vector3(0, -0.03f, 0), new Vector3(0.075f, 0.08f, 0.075f), look.Top, 8, 5);
         b.Cylinder(new Vector3(0, -0.27f, 0), 0.26f, 0.052f, 0.062f, look.Skin, 8, caps: false);
         b.Ellipsoid(new Vector3(0, -0.26f, 0), new Vector3(0.052f, 0.05f, 0.052f), look.Skin, 8, 5);
         return Limb(b, "UpperArm", 1.1f);
     }
 
-    private static Mesh ForearmMesh(PersonLook look)
+    private static Mesh ForearmMesh(PersonLook look, float detail)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder { Detail = detail };
         b.Cylinder(new Vector3(0, -0.22f, 0), 0.22f, 0.042f, 0.05f, look.Skin, 8, caps: false);
         b.Ellipsoid(new Vector3(0, -0.25f, 0.005f), new Vector3(0.05f, 0.06f, 0.045f), look.Skin, 8, 5);
         return Limb(b, "Forearm", 0.7f);
     }
 
-    private static Mesh ThighMesh(PersonLook look)
+    private static Mesh ThighMesh(PersonLook look, float detail)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder { Detail = detail };
         b.Ellipsoid(new Vector3(0, -0.06f, 0), new Vector3(0.105f, 0.12f, 0.11f), look.Bottom, 10, 7);
         b.Cylinder(new Vector3(0, -0.37f, 0), 0.3f, 0.066f, 0.09f, look.Skin, 10, caps: false);
         b.Ellipsoid(new Vector3(0, -0.36f, 0), new Vector3(0.066f, 0.06f, 0.066f), look.Skin, 8, 5);
         return Limb(b, "Thigh", 1.5f);
     }
 
-    private static Mesh ShinMesh(PersonLook look)
+    private static Mesh ShinMesh(PersonLook look, float detail)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder { Detail = detail };
         b.Cylinder(new Vector3(0, -0.33f, 0), 0.33f, 0.045f, 0.064f, look.Skin, 10, caps: false);
         return Limb(b, "Shin", 0.8f);
     }
 
     /// <summary>Hair models, local to the head joint (the head's centre is 0.17 above it).</summary>
-    private static Mesh HairMesh(int model)
+    private static Mesh HairMesh(int model, float detail)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder { Detail = detail };
         Color w = Color.white;
         switch (model)
         {
@@ -109,9 +109,9 @@ public static partial class PersonBuilder
     }
 
     /// <summary>Shoe models, local to the shin joint (the ankle is 0.33 below it).</summary>
-    private static Mesh ShoeMesh(int model, PersonLook look)
+    private static Mesh ShoeMesh(int model, PersonLook look, float detail)
     {
-        var b = new MeshBuilder();
+        var b = new MeshBuilder { Detail = detail };
         Color w = Color.white;
         switch (model)
         {
@@ -140,6 +140,22 @@ public static partial class PersonBuilder
         AddFatness(m, v => new Vector3(v.X * amount, 0f, v.Z * amount));
         return m;
     }
+
+    /// <summary>
+    /// A part built at full detail with a simpler copy (a little over half the sides and rings) that the renderer
+    /// draws while the part spans less than <see cref="LowDetailBelow"/> of the screen's height: people in the
+    /// distance and in crowds. Close-ups and portraits keep the full mesh.
+    /// </summary>
+    private static Mesh Detailed(Func<float, Mesh> build)
+    {
+        Mesh full = build(1f);
+        full.lowDetail = build(0.55f);
+        full.lowDetailBelow = LowDetailBelow;
+        return full;
+    }
+
+    /// <summary>Share of the screen's height under which a part of a person is drawn simpler.</summary>
+    private const float LowDetailBelow = 0.06f;
 
     /// <summary>Shape 0 is a neutral shape (so the fatness sits at index 1); shape 1 is the fatness.</summary>
     private static void AddFatness(Mesh m, Func<Vector3, Vector3> delta)
