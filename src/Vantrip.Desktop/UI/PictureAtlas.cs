@@ -17,7 +17,11 @@ internal sealed unsafe class PictureAtlas : IDisposable
     public const int MaxSide = 512;
     public const int Border = 4;
 
+    /// <summary>Frames a page may wait for new pictures to pause before its smaller copies are remade anyway.</summary>
+    public const int RefreshEvery = 12;
+
     private readonly List<Page> _pages = new();
+    private long _refreshes;
     private readonly List<Place> _free = new();
     private byte[] _scratch = new byte[(MaxSide + 2 * Border) * (MaxSide + 2 * Border) * 4];
 
@@ -32,6 +36,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
     {
         Place place = Allocate(width, height);
         Write(place, rgba);
+        _pages[place.Page].HasNew = true; // its smaller copies have nothing of it yet: remade this frame
         return place;
     }
 
@@ -52,17 +57,29 @@ internal sealed unsafe class PictureAtlas : IDisposable
         var rec = new Rectangle(place.X - Border, place.Y - Border, w, h);
         Page page = _pages[place.Page];
         fixed (byte* p = _scratch) Raylib.UpdateTextureRec(page.Texture, rec, p);
+        if (!page.Dirty) page.DirtySince = _refreshes;
         page.Dirty = true;
+        page.WrittenAt = _refreshes;
     }
 
-    /// <summary>Makes the smaller copies of pages whose pictures changed (before the pages are drawn).</summary>
+    /// <summary>
+    /// Makes the smaller copies of pages whose pictures changed; call once a frame before the pages are drawn.
+    /// Remaking a page's copies costs the software renderer about 15 ms, so while pictures keep arriving frame
+    /// after frame (skin portraits landing one a frame) a page is remade once they pause, or every
+    /// <see cref="RefreshEvery"/> frames at most; meanwhile a changed picture drawn below its size shows its
+    /// previous look. A page with a newly placed picture is remade at once.
+    /// </summary>
     public void Refresh()
     {
+        long now = ++_refreshes;
         for (int i = 0; i < _pages.Count; i++)
         {
             Page page = _pages[i];
             if (!page.Dirty) continue;
+            bool paused = page.WrittenAt < now - 1;
+            if (!page.HasNew && !paused && now - page.DirtySince < RefreshEvery) continue;
             page.Dirty = false;
+            page.HasNew = false;
             Texture2D t = page.Texture;
             Raylib.GenTextureMipmaps(ref t);
             // Linear within the nearest smaller copy: smooth at any size, and the cheapest such filter to draw.
@@ -125,6 +142,14 @@ internal sealed unsafe class PictureAtlas : IDisposable
         public Texture2D Texture { get; set; }
 
         public bool Dirty { get; set; }
+
+        /// <summary>A picture was placed on the page since its smaller copies were last made.</summary>
+        public bool HasNew { get; set; }
+
+        /// <summary>The refresh count at the last write and when the page first went dirty.</summary>
+        public long WrittenAt { get; set; }
+
+        public long DirtySince { get; set; }
 
         /// <summary>A cell of <paramref name="w"/> × <paramref name="h"/> on a shelf no more than a third taller.</summary>
         public bool TryPlace(int w, int h, out int x, out int y)
