@@ -38,6 +38,17 @@ internal sealed unsafe class UiBatch : IDisposable
     public uint Outline;
     public UiShading Shading = UiShading.Picture;
 
+    /// <summary>
+    /// What the pass's pictures hold, folded from each drawn texture and its version (<see cref="AddContent"/>):
+    /// two passes with the same vertices and the same stamp look the same.
+    /// </summary>
+    public ulong ContentStamp { get; private set; }
+
+    /// <summary>Folds a texture the pass draws, in the version it is drawn in, into <see cref="ContentStamp"/>.</summary>
+    public void AddContent(object texture, int version) =>
+        ContentStamp = (ContentStamp ^ (uint)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(texture)) * 1099511628211UL
+                       + (uint)version;
+
     /// <summary>Draw calls of the passes since the last <see cref="BeginFrame"/> (a bench figure).</summary>
     public int DrawCalls { get; private set; }
 
@@ -185,6 +196,7 @@ internal sealed unsafe class UiBatch : IDisposable
     {
         _vertexCount = 0;
         _runs = -1;
+        ContentStamp = 0;
         _order.Clear();
         _key = -1;
         _newGraphic = true;

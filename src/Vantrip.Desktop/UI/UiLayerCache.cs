@@ -5,7 +5,7 @@ namespace Vantrip.Desktop.UI;
 
 /// <summary>
 /// Keeps the picture of an interface pass that stays the same from frame to frame. Each frame the arranged pass
-/// (every vertex, texture and clip) is compared with the last one; once a pass has been the same two frames in a
+/// (every vertex, texture and clip, and the versions of the pictures it shows) is compared with the last one; once a pass has been the same two frames in a
 /// row it is drawn once into a texture of the window's size, and from then on only that texture is laid over the
 /// frame, until anything in the pass changes. A pass that changes every frame is drawn straight as before, at the
 /// price of the comparison. The texture holds colours times coverage, so laying it over the world gives the same
@@ -19,6 +19,7 @@ internal sealed class UiLayerCache : IDisposable
     private UiVertex[] _last = new UiVertex[1024];
     private UiBatchOrder.Run[] _lastRuns = new UiBatchOrder.Run[64];
     private int _lastCount = -1, _lastRunCount;
+    private ulong _lastContent;
     private int _width, _height;
     private RenderTexture2D _target;
     private bool _ready;
@@ -45,7 +46,7 @@ internal sealed class UiLayerCache : IDisposable
 
     private bool Same(UiBatch batch, int runs, int width, int height)
     {
-        if (width != _width || height != _height || runs != _lastRunCount) return false;
+        if (width != _width || height != _height || runs != _lastRunCount || batch.ContentStamp != _lastContent) return false;
         ReadOnlySpan<UiVertex> v = batch.Arranged;
         if (v.Length != _lastCount) return false;
         for (int i = 0; i < runs; i++)
@@ -63,6 +64,7 @@ internal sealed class UiLayerCache : IDisposable
         for (int i = 0; i < runs; i++) _lastRuns[i] = batch.RunAt(i);
         _lastCount = v.Length;
         _lastRunCount = runs;
+        _lastContent = batch.ContentStamp;
         _width = width;
         _height = height;
         _ready = false;

@@ -29,6 +29,7 @@ public sealed partial class UiPainter
         else
         {
             if (!Textures.TryGet(s.texture, out AtlasSlot slot)) return;
+            _batch!.AddContent(s.texture, s.texture.Version);
             tex = slot.Texture;
             texW = slot.TextureWidth;
             texH = slot.TextureHeight;
