@@ -18,7 +18,9 @@ internal sealed unsafe class UiBatch : IDisposable
     private const int FloatType = 0x1406; // GL_FLOAT
     private const int ByteType = 0x1401;  // GL_UNSIGNED_BYTE
 
-    private readonly UiProgram _program = new();
+    private readonly UiProgram _pictures = new(text: false);
+    private readonly UiProgram _text = new(text: true);
+    private bool _textTexture;
     private readonly UiBatchOrder _order = new();
     private UiVertex[] _vertices = new UiVertex[6 * 2048];
     private UiVertex[] _sorted = new UiVertex[6 * 2048];
@@ -59,11 +61,12 @@ internal sealed unsafe class UiBatch : IDisposable
         DrawCalls = 0;
     }
 
-    /// <summary>The texture the next vertices sample.</summary>
-    public void SetTexture(uint id)
+    /// <summary>The texture the next vertices sample; <paramref name="text"/> for a font's (drawn by the text shader).</summary>
+    public void SetTexture(uint id, bool text = false)
     {
-        if (id != _texture) _key = -1;
+        if (id != _texture || text != _textTexture) _key = -1;
         _texture = id;
+        _textTexture = text;
     }
 
     /// <summary>Clips the next vertices to a window rectangle in GL pixels (origin bottom left), or stops clipping.</summary>
@@ -81,7 +84,7 @@ internal sealed unsafe class UiBatch : IDisposable
     /// <summary>Room for <paramref name="count"/> vertices (a multiple of three) drawn with the current state.</summary>
     public Span<UiVertex> Reserve(int count)
     {
-        if (_key < 0) _key = _order.KeyOf(new UiBatchOrder.Key(_texture, _clipOn, _clip.X, _clip.Y, _clip.Width, _clip.Height));
+        if (_key < 0) _key = _order.KeyOf(new UiBatchOrder.Key(_texture, _textTexture, _clipOn, _clip.X, _clip.Y, _clip.Width, _clip.Height));
         if (_newGraphic || !_order.LastPieceHas(_key)) _order.StartPiece(_key, _vertexCount);
         _newGraphic = false;
         if (_vertexCount + count > _vertices.Length) Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + count));
@@ -157,17 +160,23 @@ internal sealed unsafe class UiBatch : IDisposable
         }
         fixed (UiVertex* p = _sorted) Rlgl.UpdateVertexBuffer(_vbo, p, _vertexCount * UiVertex.Size, _used * UiVertex.Size);
 
-        _program.Begin(screenWidth, screenHeight);
         Rlgl.EnableVertexArray(_vao);
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling(); // mirrored widgets (a negative scale) turn their triangles around
         Rlgl.EnableColorBlend();
         Rlgl.ActiveTextureSlot(0);
         bool clipping = false;
+        UiProgram? program = null;
         for (int i = 0; i < runs; i++)
         {
             UiBatchOrder.Run r = _order.RunAt(i);
             UiBatchOrder.Key k = r.Key;
+            UiProgram wanted = k.Text ? _text : _pictures;
+            if (!ReferenceEquals(wanted, program))
+            {
+                wanted.Begin(screenWidth, screenHeight);
+                program = wanted;
+            }
             if (k.ClipOn)
             {
                 if (!clipping) Rlgl.EnableScissorTest();
@@ -239,7 +248,8 @@ internal sealed unsafe class UiBatch : IDisposable
         if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
         if (_vao != 0) Rlgl.UnloadVertexArray(_vao);
         _vbo = _vao = 0;
-        _program.Dispose();
+        _pictures.Dispose();
+        _text.Dispose();
     }
 
     private readonly record struct RectI(int X, int Y, int Width, int Height);

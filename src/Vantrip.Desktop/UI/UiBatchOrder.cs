@@ -21,8 +21,8 @@ internal sealed class UiBatchOrder
     private Run[] _runs = new Run[64];
     private int _keyCount, _pieceCount, _runCount;
 
-    /// <summary>What a run draws with: a texture and an optional scissor rectangle (GL pixels).</summary>
-    public readonly record struct Key(uint Texture, bool ClipOn, int X, int Y, int Width, int Height);
+    /// <summary>What a run draws with: a texture (a font's when <paramref name="Text"/>) and an optional scissor rectangle (GL pixels).</summary>
+    public readonly record struct Key(uint Texture, bool Text, bool ClipOn, int X, int Y, int Width, int Height);
 
     /// <summary>A stretch of arranged vertices drawn with one key.</summary>
     public readonly record struct Run(Key Key, int First, int Count);

@@ -79,7 +79,7 @@ public sealed partial class UiPainter
         UiText t = run.Text;
         string s = t.text;
         Raylib_cs.Font font = face.Font;
-        _batch.SetTexture(font.Texture.Id);
+        _batch.SetTexture(font.Texture.Id, text: true);
         float texW = font.Texture.Width, texH = font.Texture.Height;
         // The quad reaches as far out as the outline does (and a texel more for filtering), never past the cell.
         float pad = MathF.Min(font.GlyphPadding, MathF.Ceiling(radius) + 1f);

@@ -3,9 +3,11 @@ using Raylib_cs;
 namespace Vantrip.Desktop.UI;
 
 /// <summary>
-/// The interface's one shader: window-pixel positions to clip space, then per vertex (<see cref="UiShading"/>)
-/// either a tinted picture or a glyph with its outline from the font's distance channel, greyed or brightened
-/// last. One program for every graphic means the interface never switches shaders in a frame.
+/// The interface's shaders: window-pixel positions to clip space, then either a tinted picture or (the text
+/// variant) a glyph with its outline from the font's distance channel, greyed or brightened last by the vertex's
+/// <see cref="UiShading"/>. Pictures and text never share a texture, so each draw of the batch needs one of the
+/// two; keeping the outline's work out of the pictures' variant spares the rasterizer most of the interface's
+/// pixels.
 /// </summary>
 internal sealed class UiProgram : IDisposable
 {
@@ -37,9 +39,25 @@ internal sealed class UiProgram : IDisposable
         }
         """;
 
-    // Text: alpha is the glyph's coverage, grey is one minus the distance outside the glyph (in units of the
-    // atlas' spread), so the outline is every pixel nearer than the radius, smoothed over one screen pixel.
-    private const string Fragment = """
+    private const string PictureFragment = """
+        #version 330
+        in vec2 uv;
+        in vec4 fill;
+        flat in vec4 shading;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, uv) * fill;
+            float g = dot(c.rgb, vec3(0.299, 0.587, 0.114));
+            c.rgb = min(mix(c.rgb, vec3(g), shading.y) * shading.z, vec3(1.0));
+            finalColor = c;
+        }
+        """;
+
+    // Alpha is the glyph's coverage, grey is one minus the distance outside the glyph (in units of the atlas'
+    // spread), so the outline is every pixel nearer than the radius, smoothed over one screen pixel.
+    private const string TextFragment = """
         #version 330
         in vec2 uv;
         in vec4 fill;
@@ -50,23 +68,15 @@ internal sealed class UiProgram : IDisposable
         void main()
         {
             vec4 t = texture(texture0, uv);
-            vec4 c;
-            if (shading.x < 0.5)
+            float fa = fill.a * t.a;
+            vec4 c = vec4(fill.rgb, fa);
+            if (shading.w > 0.0)
             {
-                c = t * fill;
-            }
-            else
-            {
-                float fa = fill.a * t.a;
-                c = vec4(fill.rgb, fa);
-                if (shading.w > 0.0)
-                {
-                    float d = 1.0 - t.r;
-                    float o = max(clamp((shading.w - d) / max(fwidth(d), 0.0005) + 0.5, 0.0, 1.0), t.a);
-                    float oa = outline.a * o * (1.0 - fa);
-                    float a = fa + oa;
-                    c = vec4(a > 0.0 ? (fill.rgb * fa + outline.rgb * oa) / a : fill.rgb, a);
-                }
+                float d = 1.0 - t.r;
+                float o = max(clamp((shading.w - d) / max(fwidth(d), 0.0005) + 0.5, 0.0, 1.0), t.a);
+                float oa = outline.a * o * (1.0 - fa);
+                float a = fa + oa;
+                c = vec4(a > 0.0 ? (fill.rgb * fa + outline.rgb * oa) / a : fill.rgb, a);
             }
             float g = dot(c.rgb, vec3(0.299, 0.587, 0.114));
             c.rgb = min(mix(c.rgb, vec3(g), shading.y) * shading.z, vec3(1.0));
@@ -77,9 +87,10 @@ internal sealed class UiProgram : IDisposable
     private readonly Shader _shader;
     private readonly int _screenSizeLoc;
 
-    public UiProgram()
+    /// <param name="text">The text variant (glyphs and outlines) rather than the pictures'.</param>
+    public UiProgram(bool text)
     {
-        _shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        _shader = Raylib.LoadShaderFromMemory(Vertex, text ? TextFragment : PictureFragment);
         if (!Raylib.IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the interface shader did not compile");
         _screenSizeLoc = Raylib.GetShaderLocation(_shader, "screenSize");

@@ -5,12 +5,12 @@ namespace Vantrip.Desktop.Tests.UI;
 
 public sealed class UiBatchOrderTests
 {
-    // Texture 1, texture 2, and texture 1 clipped to a rectangle.
+    // Picture texture 1, font texture 2, and texture 1 clipped to a rectangle.
     private static readonly Dictionary<char, UiBatchOrder.Key> Keys = new()
     {
-        ['A'] = new(1, false, 0, 0, 0, 0),
-        ['B'] = new(2, false, 0, 0, 0, 0),
-        ['C'] = new(1, true, 0, 0, 50, 50),
+        ['A'] = new(1, false, false, 0, 0, 0, 0),
+        ['B'] = new(2, true, false, 0, 0, 0, 0),
+        ['C'] = new(1, false, true, 0, 0, 50, 50),
     };
 
     // Each piece: its key and the x of the 40-pixel square it covers; each is one triangle tagged with its number.
