@@ -51,7 +51,7 @@ public sealed partial class EventSystem
         if (!go.activeInHierarchy) return;
         IReadOnlyList<Component> comps = go.Components;
         RectTransform? rt = null;
-        bool masks = false;
+        RectMask2D? mask = null;
         for (int i = 0; i < comps.Count; i++)
         {
             Component c = comps[i];
@@ -67,7 +67,7 @@ public sealed partial class EventSystem
                 case Canvas nested when !ReferenceEquals(nested, canvas) && !nested.enabled:
                     return;
                 case RectMask2D m when m.isActiveAndEnabled:
-                    masks = true;
+                    mask = m;
                     break;
                 case Selectable s when s.isActiveAndEnabled && s.visualScale != 1f && rt is not null:
                     Vector3 pivot = Vector3.Transform(t.position, effect);
@@ -81,9 +81,16 @@ public sealed partial class EventSystem
             if (comps[i] is Graphic g && g.isActiveAndEnabled)
                 into.Add(new GraphicEntry(g, canvas, alpha, blocks, hasClip, clip, hasEffect, effect));
         }
-        if (masks && rt is not null)
+        if (mask is not null && rt is not null)
         {
             Rect own = WorldBounds(rt);
+            if (mask.padding != Vector4.Zero)
+            {
+                Vector3 scale = t.lossyScale;
+                Vector4 p = mask.padding;
+                float x0 = own.xMin + p.X * scale.X, y0 = own.yMin + p.Y * scale.Y;
+                own = Rect.MinMaxRect(x0, y0, MathF.Max(x0, own.xMax - p.Z * scale.X), MathF.Max(y0, own.yMax - p.W * scale.Y));
+            }
             clip = hasClip ? Intersect(clip, own) : own;
             hasClip = true;
         }

@@ -8,4 +8,9 @@ namespace Vantrip.Engine.UI;
 /// </summary>
 public sealed class RectMask2D : Behaviour
 {
+    /// <summary>
+    /// How far inside its rectangle the mask clips, in its own units: left, bottom, right, top (a scroll view's
+    /// frame keeps its border clear of the content that scrolls under it).
+    /// </summary>
+    public System.Numerics.Vector4 padding { get; set; }
 }

@@ -134,4 +134,28 @@ public class HitTestTests
         Assert.Equal(1f, scroll.horizontalNormalizedPosition, 3);
         Assert.Equal(-1000f, scroll.content.anchoredPosition.X, 2);
     }
+
+    [Fact]
+    public void AMaskWithPaddingClipsInsideItsRectangleForDrawingAndClicks()
+    {
+        using var ui = new UiScene(1080, 1920);
+        var log = new List<string>();
+        ScrollRect scroll = UiFactory.CreateHorizontalScroll("Cards", ui.Root, null, Vector2.Zero, new Vector2(1000f, 600f), 2000f);
+        scroll.GetComponent<RectMask2D>()!.padding = new Vector4(40f, 0f, 40f, 0f);
+        // The content's middle is at x 1040 on screen, so the button spans 850..1150, past the view's right edge.
+        Button edge = MakeButton(scroll.content!.transform, "Edge", new Vector2(-40f, 0f), log);
+        ui.Game.Tick(1f / 60f);
+
+        var entries = new List<GraphicEntry>();
+        ui.Game.GetSystem<EventSystem>().CollectGraphics(ui.Canvas, entries);
+        GraphicEntry e = entries.Find(x => x.Graphic.gameObject == edge.gameObject);
+        Assert.True(e.HasClip);
+        Assert.Equal(40f + 40f, e.Clip.xMin, 2);   // the view spans 40..1040 of the 1080-wide screen
+        Assert.Equal(1040f - 40f, e.Clip.xMax, 2);
+
+        ui.Tap(new Vector2(1010f, 960f));           // on the button, but in the padding
+        Assert.Empty(log);
+        ui.Tap(new Vector2(980f, 960f));            // on the button, inside the clip
+        Assert.Equal(["Edge"], log);
+    }
 }

@@ -151,6 +151,7 @@ internal static class GalleryParts
             new Vector2(600f, 250f), 1200f);
         At(scroll, -220f, 1258f);
         scroll.GetComponent<Image>()!.pixelsPerUnitMultiplier = 1.6f;
+        scroll.GetComponent<RectMask2D>()!.padding = new Vector4(14f); // cards pass under the frame, not over it
         Transform content = scroll.content!.transform;
         for (int i = 0; i < 7; i++)
         {
