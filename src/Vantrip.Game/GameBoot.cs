@@ -30,6 +30,7 @@ public static class GameBoot
         GameBootOptions current = runtime.State<GameBootOptions>();
         current.Level = options.Level;
         current.Autoplay = options.Autoplay;
+        current.SplashWait = options.SplashWait;
         current.Ads = options.Ads;
 
         GameScenes.Register(runtime);

@@ -16,9 +16,17 @@ public sealed class GameBootOptions
 
     /// <summary>
     /// The ad and analytics layer's settings (<see cref="AdsSettings.ForRun"/> builds a run's from the data folder
-    /// and the command line). Null installs no ad layer: analytics go nowhere and the splash waits out its timer.
+    /// and the command line). Null installs no ad layer: analytics go nowhere and the splash waits out its timer
+    /// (<see cref="SplashWait"/>).
     /// </summary>
     public AdsSettings? Ads { get; set; }
+
+    /// <summary>
+    /// Seconds of game time the splash waits for the app-open ad's answer before it lets the runner in; null keeps
+    /// the splash's own wait (<see cref="Shell.GameInit.ForceEnterGameCd"/>, 10 s). A run with no ad layer at all
+    /// sets 0: no ad will come, so there is nothing to wait for.
+    /// </summary>
+    public float? SplashWait { get; set; }
 
     /// <summary>The game plays itself (steering, power bar and the pages at the end), for unattended runs.</summary>
     public bool Autoplay { get; set; }

@@ -84,6 +84,17 @@ public class SplashTests
     }
 
     [Fact]
+    public void WithNoAdLayerTheSplashWaitsOnlyForLoading()
+    {
+        using GameRuntime game = ShellGame.Boot(new GameBootOptions { SplashWait = 0f });
+        using var _ = game.Enter();
+
+        int frame = game.RunUntil(ShellGame.MainIsActive);
+
+        Assert.InRange(frame, 2, 6); // the scene's own load frames, not ten seconds
+    }
+
+    [Fact]
     public void WhenLoadingIsSlowerThanTheTimerTheSceneComesInOnceLoadingReachesNinetyPercent()
     {
         using GameRuntime game = ShellGame.Boot();

@@ -11,7 +11,8 @@ public static class SplashSceneBuilder
     public static void Build(Scene scene)
     {
         var root = new GameObject(GameInit.RootName);
-        root.AddComponent<GameInit>();
+        GameInit init = root.AddComponent<GameInit>();
+        if (GameBootOptions.Current.SplashWait is { } wait) init.ForceEnterGameCd = wait;
 
         var cameraObject = new GameObject("SplashCamera");
         Camera camera = cameraObject.AddComponent<Camera>();
