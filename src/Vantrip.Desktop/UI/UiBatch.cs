@@ -20,12 +20,12 @@ internal sealed unsafe class UiBatch : IDisposable
 
     private readonly UiProgram _pictures = new(text: false);
     private readonly UiProgram _text = new(text: true);
-    private bool _textTexture;
     private readonly UiBatchOrder _order = new();
     private UiVertex[] _vertices = new UiVertex[6 * 2048];
     private UiVertex[] _sorted = new UiVertex[6 * 2048];
     private int _vertexCount;
     private uint _texture;
+    private bool _textTexture;
     private bool _clipOn;
     private RectI _clip;
     private int _key = -1;
@@ -35,9 +35,13 @@ internal sealed unsafe class UiBatch : IDisposable
     private int _capacity;
     private int _used;
 
-
+    /// <summary>The pen's fill colour (<see cref="UiVertex.Pack"/>).</summary>
     public uint Color;
+
+    /// <summary>The pen's outline colour, read by the text shader.</summary>
     public uint Outline;
+
+    /// <summary>The pen's shading values.</summary>
     public UiShading Shading = UiShading.Picture;
 
     /// <summary>

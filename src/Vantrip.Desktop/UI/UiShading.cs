@@ -3,11 +3,11 @@ using System.Runtime.InteropServices;
 namespace Vantrip.Desktop.UI;
 
 /// <summary>
-/// How the interface shader colours a vertex's pixels, carried per vertex so pictures, text and greyed or
-/// flashing materials all draw in one pass without switching shaders. <see cref="Mode"/> 0 is a picture
-/// (texture times colour); 1 is text from a font atlas whose alpha is the glyph and whose grey is the distance
-/// outside it, so the outline of <see cref="OutlineRadius"/> atlas pixels (0 for none) is drawn with the fill.
-/// <see cref="Gray"/> mixes toward grey (0..1) and <see cref="Brightness"/> multiplies the colour (1 = as is).
+/// How the interface shaders colour a vertex's pixels, carried per vertex so greyed or flashing materials draw
+/// in the same call as everything else. <see cref="Mode"/> says what the vertex is (0 a picture, 1 a glyph; the
+/// batch draws each with its own shader). <see cref="OutlineRadius"/> is a glyph's outline as a share of its
+/// font atlas' distance spread (0 for none). <see cref="Gray"/> mixes toward grey (0..1) and
+/// <see cref="Brightness"/> multiplies the colour (1 = as is).
 /// </summary>
 [StructLayout(LayoutKind.Sequential)]
 internal readonly record struct UiShading(float Mode, float Gray, float Brightness, float OutlineRadius)
