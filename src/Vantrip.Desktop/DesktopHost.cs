@@ -23,7 +23,7 @@ public static class DesktopHost
         NativeHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        OpenWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         try
         {
@@ -39,6 +39,24 @@ public static class DesktopHost
         finally
         {
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>
+    /// Opens the raylib window once the display takes connections (<see cref="DisplayProbe"/>); tests open their
+    /// windows through here too.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The display refuses connections.</exception>
+    public static void OpenWindow(int width, int height, string title)
+    {
+        IntPtr probe = DisplayProbe.Hold(TimeSpan.FromSeconds(5));
+        try
+        {
+            Raylib.InitWindow(width, height, title);
+        }
+        finally
+        {
+            DisplayProbe.Release(probe);
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class TestWindow : IDisposable
     public static TestWindow Open(int width = 270, int height = 480, bool withInterface = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, "Vantrip 3D test");
+        DesktopHost.OpenWindow(width, height, "Vantrip 3D test");
         Assert.True(Raylib.IsWindowReady(), "a window could be opened");
         var renderer = new SceneRenderer();
         UiPainter? painter = null;
