@@ -54,7 +54,7 @@ internal static unsafe class FontAtlas
     {
         int w = atlas.Width, h = atlas.Height;
         var pixels = new Span<byte>(atlas.Data, w * h * 2);
-        var distance = new float[(int)Math.Pow(2 * padding + 256, 2)];
+        float[] distance = [];
         for (int i = 0; i < count; i++)
         {
             Rectangle r = recs[i];

@@ -21,7 +21,6 @@ internal sealed unsafe class PictureAtlas : IDisposable
     public const int RefreshEvery = 12;
 
     private readonly List<Page> _pages = new();
-    private long _refreshes;
     private readonly List<Place> _free = new();
     private byte[] _scratch = new byte[(MaxSide + 2 * Border) * (MaxSide + 2 * Border) * 4];
 
@@ -31,17 +30,17 @@ internal sealed unsafe class PictureAtlas : IDisposable
     /// <summary>True when a picture of this size is packed here.</summary>
     public static bool Fits(int width, int height) => width > 0 && height > 0 && width <= MaxSide && height <= MaxSide;
 
-    /// <summary>Finds room for a picture and copies its RGBA rows (top first) in.</summary>
-    public Place Add(ReadOnlySpan<byte> rgba, int width, int height)
+    /// <summary>Finds room for a picture and copies its RGBA rows (top first) in, in drawn frame <paramref name="frame"/>.</summary>
+    public Place Add(ReadOnlySpan<byte> rgba, int width, int height, long frame)
     {
         Place place = Allocate(width, height);
-        Write(place, rgba);
+        Write(place, rgba, frame);
         _pages[place.Page].HasNew = true; // its smaller copies have nothing of it yet: remade this frame
         return place;
     }
 
-    /// <summary>Copies new pixels of the same size into a picture's place.</summary>
-    public void Write(Place place, ReadOnlySpan<byte> rgba)
+    /// <summary>Copies new pixels of the same size into a picture's place, in drawn frame <paramref name="frame"/>.</summary>
+    public void Write(Place place, ReadOnlySpan<byte> rgba, long frame)
     {
         int w = place.Width + 2 * Border, h = place.Height + 2 * Border;
         Span<byte> s = _scratch.AsSpan(0, w * h * 4);
@@ -57,27 +56,27 @@ internal sealed unsafe class PictureAtlas : IDisposable
         var rec = new Rectangle(place.X - Border, place.Y - Border, w, h);
         Page page = _pages[place.Page];
         fixed (byte* p = _scratch) Raylib.UpdateTextureRec(page.Texture, rec, p);
-        if (!page.Dirty) page.DirtySince = _refreshes;
+        if (!page.Dirty) page.DirtySince = frame;
         page.Dirty = true;
-        page.WrittenAt = _refreshes;
+        page.WrittenAt = frame;
     }
 
     /// <summary>
-    /// Makes the smaller copies of pages whose pictures changed; call once a frame before the pages are drawn.
+    /// Makes the smaller copies of pages whose pictures changed; call before the pages are drawn (again in the
+    /// same frame does nothing more).
     /// Remaking a page's copies costs the software renderer about 15 ms, so while pictures keep arriving frame
     /// after frame (skin portraits landing one a frame) a page is remade once they pause, or every
     /// <see cref="RefreshEvery"/> frames at most; meanwhile a changed picture drawn below its size shows its
     /// previous look. A page with a newly placed picture is remade at once.
     /// </summary>
-    public void Refresh()
+    public void Refresh(long frame)
     {
-        long now = ++_refreshes;
         for (int i = 0; i < _pages.Count; i++)
         {
             Page page = _pages[i];
             if (!page.Dirty) continue;
-            bool paused = page.WrittenAt < now - 1;
-            if (!page.HasNew && !paused && now - page.DirtySince < RefreshEvery) continue;
+            bool paused = page.WrittenAt < frame;
+            if (!page.HasNew && !paused && frame - page.DirtySince < RefreshEvery) continue;
             page.Dirty = false;
             page.HasNew = false;
             Texture2D t = page.Texture;
@@ -146,7 +145,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
         /// <summary>A picture was placed on the page since its smaller copies were last made.</summary>
         public bool HasNew { get; set; }
 
-        /// <summary>The refresh count at the last write and when the page first went dirty.</summary>
+        /// <summary>The drawn frame of the last write, and of the first since the smaller copies were made.</summary>
         public long WrittenAt { get; set; }
 
         public long DirtySince { get; set; }

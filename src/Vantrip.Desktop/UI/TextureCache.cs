@@ -43,7 +43,7 @@ public sealed unsafe class TextureCache : IDisposable
         {
             if (e.Version != texture.Version)
             {
-                if (e.InAtlas) _atlas.Write(e.Place, pixels.Pixels);
+                if (e.InAtlas) _atlas.Write(e.Place, pixels.Pixels, _frame);
                 else fixed (byte* p = pixels.Pixels) Raylib.UpdateTexture(e.Gpu, p);
                 e.Version = texture.Version;
             }
@@ -59,7 +59,7 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>Brings the shared pages up to date with the pictures uploaded since (call before drawing them).</summary>
-    internal void Refresh() => _atlas.Refresh();
+    internal void Refresh() => _atlas.Refresh(_frame);
 
     /// <summary>
     /// Ends a frame of drawing: now and then, GPU copies of pictures not drawn for <see cref="IdleFrames"/>
@@ -84,7 +84,7 @@ public sealed unsafe class TextureCache : IDisposable
     {
         if (t.Pixels.Length == t.width * t.height * 4 && PictureAtlas.Fits(t.width, t.height))
         {
-            PictureAtlas.Place place = _atlas.Add(t.Pixels, t.width, t.height);
+            PictureAtlas.Place place = _atlas.Add(t.Pixels, t.width, t.height, _frame);
             return new Entry { InAtlas = true, Place = place, Slot = _atlas.SlotOf(place), Version = t.Version, LastUsed = _frame };
         }
         fixed (byte* p = t.Pixels)

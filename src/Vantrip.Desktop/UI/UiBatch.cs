@@ -237,7 +237,7 @@ internal sealed unsafe class UiBatch : IDisposable
         Attribute(UiProgram.UvLocation, 2, FloatType, false, 8);
         Attribute(UiProgram.ColorLocation, 4, ByteType, true, 16);
         Attribute(UiProgram.OutlineLocation, 4, ByteType, true, 20);
-        Attribute(UiProgram.ShadingLocation, 4, FloatType, false, 24);
+        Attribute(UiProgram.ShadingLocation, 3, FloatType, false, 24);
         Rlgl.DisableVertexArray();
     }
 

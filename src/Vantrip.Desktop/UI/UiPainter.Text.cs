@@ -75,7 +75,7 @@ public sealed partial class UiPainter
         EngineColor o = outline;
         _batch!.Outline = UiVertex.Pack(ToByte(o.r), ToByte(o.g), ToByte(o.b), ToByte(o.a * alpha));
         FontFace face = run.Face;
-        _batch.Shading = _material with { Mode = 1f, OutlineRadius = face.Spread > 0f ? radius / face.Spread : 0f };
+        _batch.Shading = _material with { OutlineRadius = face.Spread > 0f ? radius / face.Spread : 0f };
         UiText t = run.Text;
         string s = t.text;
         Raylib_cs.Font font = face.Font;

@@ -10,8 +10,8 @@ namespace Vantrip.Desktop.UI;
 
 /// <summary>
 /// Draws the interface with raylib. The renderer makes one painter and, every frame after the 3D world, calls
-/// <see cref="Draw"/> for the overlay canvases (bottom to top by sorting order, each in hierarchy order);
-/// world-space canvases are drawn by <see cref="DrawWorldSpace"/> with the camera's matrices. Images are drawn
+/// <see cref="DrawOverlay"/>: world-space canvases with the camera's matrices, then the overlay canvases (bottom
+/// to top by sorting order, each in hierarchy order). Images are drawn
 /// as textured quads (simple, nine-slice, horizontal, vertical and radial fills, tinted, turned and scaled with
 /// their transforms), text glyph by glyph from the loaded fonts, each glyph one quad that carries its own outline.
 /// Everything goes into one <see cref="UiBatch"/> per pass, drawn with one shader and one upload, so the cost of
@@ -27,7 +27,6 @@ public sealed partial class UiPainter : IDisposable
     private TextMeasure? _measure;
     private UiBatch? _batch;
     private readonly UiLayerCache _overlayCache = new();
-    private int _frame = -1;
     private bool _clipOn;
     private Rect _clip;
     private float _screenW, _screenH;
@@ -61,19 +60,22 @@ public sealed partial class UiPainter : IDisposable
         renderer.Overlay = DrawOverlay;
     }
 
-    /// <summary>World-space canvases, then the overlay: what the renderer calls after the 3D world.</summary>
+    /// <summary>
+    /// The interface's frame, what the renderer calls after the 3D world: world-space canvases, then the overlay.
+    /// </summary>
     public void DrawOverlay(GameRuntime runtime, Matrix4x4 viewProjection)
-    {
-        _frame = -1; // one call a frame: its draws start a new frame of the batch
-        DrawWorldSpace(runtime, viewProjection);
-        Draw(runtime);
-    }
-
-    /// <summary>Draws every enabled root overlay canvas of the game, bottom to top.</summary>
-    public void Draw(GameRuntime runtime)
     {
         EventSystem? es = Prepare(runtime);
         if (es is null) return;
+        _batch!.BeginFrame();
+        DrawWorldSpace(es, viewProjection);
+        DrawScreen(es);
+        Textures.EndFrame();
+    }
+
+    /// <summary>Every enabled root overlay canvas of the game, bottom to top.</summary>
+    private void DrawScreen(EventSystem es)
+    {
         es.GetRootCanvases(RenderMode.ScreenSpaceOverlay, _canvases);
         Begin();
         for (int c = 0; c < _canvases.Count; c++)
@@ -93,7 +95,6 @@ public sealed partial class UiPainter : IDisposable
         _overlayCache.Draw(_batch!, (int)_screenW, (int)_screenH);
         if (_batch!.DrawCalls > 0) DrawCalls = _batch.DrawCalls;
         _entries.Clear();
-        Textures.EndFrame();
     }
 
     /// <summary>
@@ -102,10 +103,8 @@ public sealed partial class UiPainter : IDisposable
     /// <c>clip = Vector4.Transform(new Vector4(p, 1), viewProjection)</c>, NDC x right and y up.
     /// Graphics behind the camera are skipped; each graphic is drawn flat with the projection at its rectangle.
     /// </summary>
-    public void DrawWorldSpace(GameRuntime runtime, Matrix4x4 viewProjection)
+    private void DrawWorldSpace(EventSystem es, Matrix4x4 viewProjection)
     {
-        EventSystem? es = Prepare(runtime);
-        if (es is null) return;
         es.GetRootCanvases(RenderMode.WorldSpace, _canvases);
         if (_canvases.Count == 0) return;
         Begin();
@@ -122,7 +121,8 @@ public sealed partial class UiPainter : IDisposable
                 DrawEntry(e, a);
             }
         }
-        End();
+        Textures.Refresh();
+        _batch!.Flush((int)_screenW, (int)_screenH);
         _entries.Clear();
     }
 
@@ -136,11 +136,6 @@ public sealed partial class UiPainter : IDisposable
             _measure = new TextMeasure(_fonts);
             _batch = new UiBatch();
         }
-        if (runtime.Time.frameCount != _frame)
-        {
-            _frame = runtime.Time.frameCount;
-            _batch!.BeginFrame();
-        }
         if (!ReferenceEquals(es.TextMeasurer, _measure)) es.TextMeasurer = _measure!;
         _screenW = Raylib.GetScreenWidth();
         _screenH = Raylib.GetScreenHeight();
@@ -152,12 +147,6 @@ public sealed partial class UiPainter : IDisposable
     {
         _clipOn = false;
         _batch!.SetClip(false);
-    }
-
-    private void End()
-    {
-        Textures.Refresh();
-        _batch!.Flush((int)_screenW, (int)_screenH);
     }
 
     private void SetClip(in GraphicEntry e)
@@ -180,18 +169,18 @@ public sealed partial class UiPainter : IDisposable
     {
         Graphic g = e.Graphic;
         _batch!.BeginGraphic();
-        _material = Shading(g.material, 0f);
+        _material = Shading(g.material);
         if (g is UiImage img) DrawImage(img, a, e.Alpha);
         else if (g is UiText txt) DrawText(txt, a, e.Alpha);
     }
 
-    /// <summary>A material's grey-out or flash as shading values for the given mode.</summary>
-    private static UiShading Shading(UiMaterial? m, float mode)
+    /// <summary>A material's grey-out or flash as shading values.</summary>
+    private static UiShading Shading(UiMaterial? m)
     {
-        if (m is null) return new UiShading(mode, 0f, 1f, 0f);
+        if (m is null) return UiShading.Picture;
         return m.effect == UiMaterialEffect.Flash
-            ? new UiShading(mode, 0f, MathF.Max(m.grayScale, 0f), 0f)
-            : new UiShading(mode, Math.Clamp(m.grayScale, 0f, 1f), 1f, 0f);
+            ? new UiShading(0f, MathF.Max(m.grayScale, 0f), 0f)
+            : new UiShading(Math.Clamp(m.grayScale, 0f, 1f), 1f, 0f);
     }
 
     private bool Project(in Matrix4x4 world, Rect r, in Matrix4x4 vp, out Affine2 a)

@@ -23,12 +23,12 @@ internal sealed class UiProgram : IDisposable
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 3) in vec4 vertexColor;
         layout(location = 6) in vec4 vertexOutline;
-        layout(location = 7) in vec4 vertexShading;
+        layout(location = 7) in vec3 vertexShading;
         uniform vec2 screenSize;
         out vec2 uv;
         out vec4 fill;
         out vec4 outline;
-        flat out vec4 shading;
+        flat out vec3 shading;
         void main()
         {
             uv = vertexTexCoord;
@@ -43,14 +43,14 @@ internal sealed class UiProgram : IDisposable
         #version 330
         in vec2 uv;
         in vec4 fill;
-        flat in vec4 shading;
+        flat in vec3 shading;
         uniform sampler2D texture0;
         out vec4 finalColor;
         void main()
         {
             vec4 c = texture(texture0, uv) * fill;
             float g = dot(c.rgb, vec3(0.299, 0.587, 0.114));
-            c.rgb = min(mix(c.rgb, vec3(g), shading.y) * shading.z, vec3(1.0));
+            c.rgb = min(mix(c.rgb, vec3(g), shading.x) * shading.y, vec3(1.0));
             finalColor = c;
         }
         """;
@@ -62,7 +62,7 @@ internal sealed class UiProgram : IDisposable
         in vec2 uv;
         in vec4 fill;
         in vec4 outline;
-        flat in vec4 shading;
+        flat in vec3 shading;
         uniform sampler2D texture0;
         out vec4 finalColor;
         void main()
@@ -70,16 +70,16 @@ internal sealed class UiProgram : IDisposable
             vec4 t = texture(texture0, uv);
             float fa = fill.a * t.a;
             vec4 c = vec4(fill.rgb, fa);
-            if (shading.w > 0.0)
+            if (shading.z > 0.0)
             {
                 float d = 1.0 - t.r;
-                float o = max(clamp((shading.w - d) / max(fwidth(d), 0.0005) + 0.5, 0.0, 1.0), t.a);
+                float o = max(clamp((shading.z - d) / max(fwidth(d), 0.0005) + 0.5, 0.0, 1.0), t.a);
                 float oa = outline.a * o * (1.0 - fa);
                 float a = fa + oa;
                 c = vec4(a > 0.0 ? (fill.rgb * fa + outline.rgb * oa) / a : fill.rgb, a);
             }
             float g = dot(c.rgb, vec3(0.299, 0.587, 0.114));
-            c.rgb = min(mix(c.rgb, vec3(g), shading.y) * shading.z, vec3(1.0));
+            c.rgb = min(mix(c.rgb, vec3(g), shading.x) * shading.y, vec3(1.0));
             finalColor = c;
         }
         """;

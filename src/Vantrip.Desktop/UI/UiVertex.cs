@@ -11,7 +11,7 @@ namespace Vantrip.Desktop.UI;
 [StructLayout(LayoutKind.Sequential)]
 internal struct UiVertex
 {
-    public const int Size = 40;
+    public const int Size = 36;
 
     public Vector2 Position;
     public Vector2 Uv;
