@@ -241,8 +241,11 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         }
         if (!_fullDetail)
         {
-            if (r is MeshRenderer { Mesh.lowDetail: not null } lod) g = _meshes.Get(LowDetail(lod.Mesh!, c, radius)) ?? g;
-            else if (r is SkinnedMeshRenderer { sharedMesh.lowDetail: not null } sk) g = _meshes.Get(sk, LowDetail(sk.sharedMesh!, c, radius)) ?? g;
+            // Near enough for full detail, the mesh found above is the one to draw: no second look-up.
+            if (r is MeshRenderer { Mesh: { lowDetail: not null } full } && LowDetail(full, c, radius) is var simpler && simpler != full)
+                g = _meshes.Get(simpler) ?? g;
+            else if (r is SkinnedMeshRenderer { sharedMesh: { lowDetail: not null } shape } sk && LowDetail(shape, c, radius) is var simplerShape && simplerShape != shape)
+                g = _meshes.Get(sk, simplerShape) ?? g;
         }
         EMaterial m = r.sharedMaterial;
         ref InstanceData d = ref _batch.Add(g, TextureOf(m), Vector3.Dot(c - _eye, _forward) - radius);
