@@ -26,13 +26,15 @@ public static partial class CoursePieces
         ctx.Reach(p.z);
     }
 
-    /// <summary>An arch over the lane thins as the camera passes under its bar, so the bar never hides the girl.</summary>
+    /// <summary>
+    /// An arch over the lane clears away as the girl runs under it: its bar crosses the camera's view of her
+    /// soon after she is through.
+    /// </summary>
     public static NearFade FadeNearTheLens(GameObject arch, TextMesh? label = null)
     {
         NearFade fade = arch.AddComponent<NearFade>();
-        fade.far = 7f;
-        fade.near = 3f;
-        fade.nearAlpha = 0.3f;
+        fade.far = NearFade.CameraLag + 1.5f;
+        fade.near = NearFade.CameraLag;
         fade.renderers = [arch.GetComponent<Renderer>()!];
         if (label != null) fade.labels = [label];
         return fade;
