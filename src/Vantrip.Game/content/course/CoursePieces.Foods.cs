@@ -59,8 +59,12 @@ public static partial class CoursePieces
             right.weight * right.count >= 0 ? CourseLook.GatePositive : CourseLook.GateNegative);
         CourseParts.Model("Frame", frame.transform, PropModels.GatePosts(ctx.Data.width, Color.white, new Color(0.4f, 0.45f, 0.75f)),
             CourseLook.Painted, Vector3.Zero);
-        CourseParts.Cube("Divider", frame.transform, new Vector3(0f, PropModels.GatePostHeight * 0.5f, 0f),
+        GameObject divider = CourseParts.Cube("Divider", frame.transform, new Vector3(0f, PropModels.GatePostHeight * 0.5f, 0f),
             new Vector3(0.22f, PropModels.GatePostHeight, 0.22f), CourseLook.Metal);
+        // She steers round the divider instead of running through it; its trigger reaches 2 ahead of it and 2 past.
+        GatePost clearance = CourseParts.Trigger("DividerClearance", gate.transform, Vector3.UnitY, new Vector3(0.9f, 2f, 4f))
+            .AddComponent<GatePost>();
+        clearance.post = divider.transform;
         TextMesh leftText = CourseParts.Label("LeftText", frame.transform, new Vector3(lx, BoardHeight, -0.3f), LaneLabel(left), Color.white, 0.85f);
         TextMesh rightText = CourseParts.Label("RightText", frame.transform, new Vector3(rx, BoardHeight, -0.3f), LaneLabel(right), Color.white, 0.85f);
         NearFade fade = frame.AddComponent<NearFade>();

@@ -9,9 +9,11 @@ namespace Vantrip.Game.Tests.Runner.Course;
 /// <summary>What the running camera shows of the girl while a level is played through.</summary>
 public class CameraViewTests
 {
-    // Sight lines from the lens to her head, chest and hips: she counts as hidden when something that is not see-
-    // through stands wholly between the lens and every one of them (a burger in front of her hips does not hide her).
-    private static readonly Vector3[] Marks = [new(0f, 1.6f, 0f), new(0f, 1.1f, 0f), new(0f, 0.6f, 0f)];
+    // Sight lines from the lens to her head, both sides of her chest and her hips: she counts as hidden when
+    // something that is not see-through stands wholly between the lens and every one of them (a burger in front of
+    // her hips or a thin post in front of her middle does not hide her).
+    private static readonly Vector3[] Marks =
+        [new(0f, 1.6f, 0f), new(-0.25f, 1.1f, 0f), new(0.25f, 1.1f, 0f), new(0f, 0.6f, 0f)];
 
     [Theory]
     [InlineData(1)]
@@ -75,7 +77,7 @@ public class CameraViewTests
             Matrix4x4 m = r.transform.localToWorldMatrix;
             (Vector3 min, Vector3 max) = WorldBox(mesh.bounds, m);
             if (Crosses(eye, target, min, max, end) && HitsSurface(eye, target, mesh, m, end))
-                return r.gameObject.name + " of " + (r.transform.parent?.name ?? "-");
+                return $"{r.gameObject.name} of {r.transform.parent?.name ?? "-"} at {r.transform.position}";
         }
         return null;
     }
