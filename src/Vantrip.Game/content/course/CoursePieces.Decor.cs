@@ -69,7 +69,7 @@ public static partial class CoursePieces
     public static void Water(CourseContext ctx, float end)
     {
         float z0 = -30f, z1 = end + 160f;
-        CourseParts.Model("Sea", ctx.Root, Primitives.GetMesh(PrimitiveType.Plane), CourseLook.Water,
+        CourseParts.Model("Sea", ctx.Root, Primitives.GetMesh(PrimitiveType.Plane), CourseThemes.Get(ctx.Data.theme).Water,
             new Vector3(0f, WaterLevel, (z0 + z1) * 0.5f), new Vector3(16f, 1f, (z1 - z0) / 10f));
         CourseParts.Trigger(WaterName, ctx.Root, new Vector3(0f, WaterLevel - 1.5f, (z0 + z1) * 0.5f), new Vector3(160f, 2.6f, z1 - z0));
     }
