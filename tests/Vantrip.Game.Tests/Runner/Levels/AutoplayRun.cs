@@ -1,4 +1,5 @@
 using Vantrip.Engine.Core;
+using Vantrip.Game.Autoplay;
 using Vantrip.Game.Runner.Course;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Shell;
