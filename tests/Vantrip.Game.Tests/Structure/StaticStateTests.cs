@@ -52,7 +52,7 @@ public class StaticStateTests
     [InlineData(typeof(System.Collections.Immutable.ImmutableArray<int>), false)]
     [InlineData(typeof(System.Collections.Frozen.FrozenDictionary<string, int>), false)]
     [InlineData(typeof(Lazy<string>), false)]
-    public void IsMutableCollection_Type_FollowsTheRule(Type type, bool mutable) => Assert.Equal(mutable, IsMutableCollection(type));
+    public void AMutableCollectionIsAnArrayOrAWritableSystemCollection(Type type, bool mutable) => Assert.Equal(mutable, IsMutableCollection(type));
 
     private static bool IsMutableCollection(Type type)
     {
