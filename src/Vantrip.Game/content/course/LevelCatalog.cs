@@ -12,9 +12,6 @@ namespace Vantrip.Game.Content.Course;
 /// </summary>
 public static class LevelCatalog
 {
-    /// <summary>Resource path of a template, without its number.</summary>
-    public const string PathPrefix = "Prefabs/Levels/Level_";
-
     /// <summary>Number of level templates.</summary>
     public const int TemplateCount = 20;
 
@@ -28,7 +25,7 @@ public static class LevelCatalog
     };
 
     /// <summary>The resource path of template <paramref name="template"/>.</summary>
-    public static string PathOf(int template) => PathPrefix + template.ToString(CultureInfo.InvariantCulture);
+    public static string PathOf(int template) => string.Format(CultureInfo.InvariantCulture, ResourcePaths.Prefabs.LevelFormat, template);
 
     /// <summary>
     /// Registers every template's prefab. A path that is registered already is left alone, so a test can put a
