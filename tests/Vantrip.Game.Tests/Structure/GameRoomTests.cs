@@ -18,8 +18,10 @@ public class GameRoomTests
     // - Runner.Player is the base of the runner: the course, the finales and the menus reach the girl and the
     //   gauges and pop-ups she drives through her interfaces, never the other way. Each runner room may use the
     //   runner rooms before it.
-    // - The gym's simulation may use the girl (the gym player wears her skins); the gym's interface uses the
-    //   simulation. Neither knows the runner's course, finales or menus.
+    // - The gym's simulation may use the girl (the gym player wears her skins). The gym's two rooms make one mode:
+    //   the simulation's registry and trigger spots hold the joystick, the camera rig and the panels of the
+    //   interface, and the interface reads the simulation, so each may use the other. Neither knows the runner's
+    //   course, finales or menus.
     // - Autoplay is a development aid that plays the runner: it may read every playing room, and nothing but
     //   the scene that installs it knows it.
     // - Composition content (levels, skins, course pieces, scenes, gallery) puts the rooms together and may use
@@ -44,15 +46,19 @@ public class GameRoomTests
         ["Runner.Course"] = [.. Lower, "Runner.Player"],
         ["Runner.Finale"] = [.. Lower, "Runner.Player", "Runner.Course"],
         ["Runner.Menus"] = [.. Lower, "Runner.Player", "Runner.Course", "Runner.Finale"],
-        ["Gym.Sim"] = [.. Lower, "Runner.Player"],
+        ["Gym.Sim"] = [.. Lower, "Runner.Player", "Gym.UI"],
         ["Gym.UI"] = [.. Lower, "Runner.Player", "Gym.Sim"],
         ["Autoplay"] = [.. Lower, "Runner.Player", "Runner.Course", "Runner.Finale", "Runner.Menus", "Gym.Sim", "Gym.UI"],
         ["Content.Levels"] = Playing,
         ["Content.Skins"] = [.. Playing, "Content.Levels"],
         ["Content.Course"] = [.. Playing, "Content.Levels", "Content.Skins"],
-        ["Content.Scenes"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course"],
-        ["Content.Gallery"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.Scenes"],
-        ["Boot"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.Scenes", "Content.Gallery"],
+        ["Content.GymPeople"] = [.. Playing, "Content.Skins"],
+        ["Content.Gym"] = [.. Playing, "Content.Skins", "Content.Course", "Content.GymPeople"],
+        ["Content.Scenes"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.GymPeople", "Content.Gym"],
+        ["Content.Gallery"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.GymPeople", "Content.Gym",
+            "Content.Scenes"],
+        ["Boot"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.GymPeople", "Content.Gym",
+            "Content.Scenes", "Content.Gallery"],
     };
 
     // Uses against the rule that the game's design asks for, each with its reason: (type, room it may use).
