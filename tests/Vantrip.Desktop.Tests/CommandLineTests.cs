@@ -19,7 +19,7 @@ public sealed class CommandLineTests
     [InlineData("--window -5x100", "--window: '-5x100' is not a size: write WIDTHxHEIGHT in pixels, e.g. 720x1280")]
     [InlineData("--window 179x320", "--window: '179x320' is out of range (180x320 to 16384x16384)")]
     [InlineData("--window 640x20000", "--window: '640x20000' is out of range (180x320 to 16384x16384)")]
-    public void Bad_values_are_refused_with_one_line(string args, string reason)
+    public void BadValuesAreRefusedWithOneLine(string args, string reason)
     {
         CommandLineResult r = CommandLine.Parse(args.Split(' '));
         Assert.Null(r.Options);
@@ -28,7 +28,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Every_option_is_read()
+    public void EveryOptionIsRead()
     {
         CommandLineResult r = CommandLine.Parse([
             "--headless", "--frames", "600", "--data-dir", "d", "--input-script", "in.txt", "--seed", "-7",
@@ -49,14 +49,14 @@ public sealed class CommandLineTests
     [InlineData("720x1280", 720, 1280)]
     [InlineData("1280X720", 1280, 720)]
     [InlineData("180x320", 180, 320)]
-    public void The_window_size_is_read(string value, int width, int height)
+    public void TheWindowSizeIsRead(string value, int width, int height)
     {
         HostOptions o = Assert.IsType<HostOptions>(CommandLine.Parse(["--window", value]).Options);
         Assert.Equal((width, height), (o.Width, o.Height));
     }
 
     [Fact]
-    public void Nothing_given_opens_the_window_and_runs_until_closed()
+    public void NothingGivenOpensTheWindowAndRunsUntilClosed()
     {
         HostOptions o = Assert.IsType<HostOptions>(CommandLine.Parse([]).Options);
         Assert.False(o.Headless);
@@ -66,7 +66,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Help_prints_the_options_and_stops()
+    public void HelpPrintsTheOptionsAndStops()
     {
         CommandLineResult r = CommandLine.Parse(["--help"]);
         Assert.Null(r.Options);

@@ -9,7 +9,7 @@ namespace Vantrip.Desktop.Tests;
 public sealed class InputScriptExampleTests
 {
     [Fact]
-    public void The_documented_example_starts_the_level_and_steers_the_girl_right_then_left()
+    public void TheDocumentedExampleStartsTheLevelAndSteersTheGirlRightThenLeft()
     {
         using var dir = new TempDir();
         var script = new ScriptedPointer(InputScript.Parse(ExampleScript()));

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Vantrip.Game.Content.Course;
 
 /// <summary>
@@ -36,7 +37,7 @@ public static class CourseLook
     /// <summary>The floor colour of section <paramref name="index"/> in theme <paramref name="theme"/>.</summary>
     public static Material FloorMaterial(int theme, int index)
     {
-        Material[] pair = CourseThemes.Get(theme).Floors;
+        ImmutableArray<Material> pair = CourseThemes.Get(theme).Floors;
         return pair[(index % pair.Length + pair.Length) % pair.Length];
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Vantrip.Game.Content.Course;
 
 /// <summary>
@@ -12,7 +14,7 @@ public sealed record CourseTheme(
     Color SkyHorizon,
     Color Ambient,
     Material Water,
-    Material[] Floors,
+    ImmutableArray<Material> Floors,
     double Islands,
     double Rocks,
     double Rings)

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Vantrip.Game.Content.Course;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Vantrip.Game.Content.Course;
 /// </summary>
 public static class CourseThemes
 {
-    private static readonly CourseTheme[] s_themes =
+    private static readonly ImmutableArray<CourseTheme> s_themes =
     [
         new("Sunny bay", new Color(0.38f, 0.66f, 1f), new Color(0.86f, 0.94f, 1f), new Color(0.6f, 0.64f, 0.75f),
             CourseLook.Water, [Floor(1f, 0.66f, 0.8f), Floor(0.62f, 0.78f, 1f)], 0.55, 0.2, 0.15),

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Rendering;
-using Vantrip.Game.Runner.Course;
+using Vantrip.Game.Autoplay;
 using Vantrip.Game.Runner.Player;
 
 namespace Vantrip.Game.Tests.Runner.Course;
