@@ -15,6 +15,8 @@ public class CameraViewTests
     private static readonly Vector3[] Marks =
         [new(0f, 1.6f, 0f), new(-0.25f, 1.1f, 0f), new(0.25f, 1.1f, 0f), new(0f, 0.6f, 0f)];
 
+    // A skilled run to the finish, and a careless one (never steering) that runs into what the course holds
+    // until the level is lost: neither ever has the girl hidden.
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -28,8 +30,23 @@ public class CameraViewTests
     [InlineData(10)]
     public void WhileSheRunsNothingStandsBetweenTheCameraAndTheGirl(int level)
     {
-        using var g = new CourseGame(level: level, autoplay: true);
-        var pilot = (AutoplayPilot)g.Game.PointerSource;
+        using (var skilled = new CourseGame(level: level, autoplay: true))
+        {
+            List<string> hidden = PlayWatching(skilled, (AutoplayPilot)skilled.Game.PointerSource);
+            Assert.Equal(PlayerStatus.Finish, skilled.TheGirl.PlayerStatus);
+            Assert.True(hidden.Count == 0, string.Join("\n", hidden.Take(12)));
+        }
+        var careless = new AutoplayPilot { Careless = true };
+        using (var g = new CourseGame(level: level, pointer: careless))
+        {
+            List<string> hidden = PlayWatching(g, careless);
+            Assert.True(hidden.Count == 0, "careless: " + string.Join("\n", hidden.Take(12)));
+        }
+    }
+
+    // Plays until the level is won, lost or handed to its finale, noting every other frame what hides her.
+    private static List<string> PlayWatching(CourseGame g, AutoplayPilot pilot)
+    {
         var hidden = new List<string>();
         g.RunUntil(() =>
         {
@@ -41,9 +58,7 @@ public class CameraViewTests
             }
             return pilot.LevelsWon > 0 || pilot.LevelsLost > 0 || (girl != null && girl.PlayerStatus == PlayerStatus.Finish);
         }, 7200);
-
-        Assert.Equal(PlayerStatus.Finish, g.TheGirl.PlayerStatus);
-        Assert.True(hidden.Count == 0, string.Join("\n", hidden.Take(12)));
+        return hidden;
     }
 
     /// <summary>The name of a piece that hides her from the main camera, or null.</summary>
