@@ -37,7 +37,10 @@ internal static class GymGame
     public static ZoneNode Zone(int id) => GameManagerIO.Instance.zoneNodes[id];
 
     /// <summary>A small map: a first room with two areas, the fight zone, and a second room with one area.</summary>
-    public static GymMapData SmallMap() => GymMapCatalog.Parse("""
+    public static GymMapData SmallMap() => GymMapCatalog.Parse(SmallMapJson);
+
+    /// <summary>The text of <see cref="SmallMap"/>.</summary>
+    public const string SmallMapJson = """
         {
           "origin": [0, 0, 0],
           "floors": [{"from": [-6, -6], "to": [6, 12]}],
@@ -61,5 +64,5 @@ internal static class GymGame
           "waterPoint": {"at": [4, -4]},
           "icebox": {"at": [-2, -2]}
         }
-        """);
+        """;
 }
