@@ -64,11 +64,22 @@ public static partial class GymBuilder
 
         GameObject open = CourseParts.Child("Unlocked", areaObject.transform, Vector3.Zero);
         parts.machines.Add(BuildMachine(open.transform, data.type));
+        BlockFloor(parts, data);
 
         area.defaultRoot = hidden;
         area.showRoot = offered;
         area.unlockedRoot = open;
         area.unlockVfx = CourseParts.Effect("UnlockVfx", areaObject.transform, new Vector3(0f, 1.2f, 0f), ParticleEffectKind.Confetti);
+    }
+
+    /// <summary>Keeps walkers off the solid part of an area's machine (bought or not: the floor is baked once).</summary>
+    private static void BlockFloor(GymSceneParts parts, GymAreaData data)
+    {
+        GymMachineShape shape = GymMachineModels.For(data.type);
+        if (shape.BlockSize == Vector2.Zero) return;
+        Quaternion turn = QuaternionEx.Euler(0f, data.yaw, 0f);
+        Vector3 center = parts.root.transform.position + P(data.at) + Vector3.Transform(shape.BlockCenter, turn);
+        parts.navigation.area.AddObstacleRectangle(center, shape.BlockSize, data.yaw);
     }
 
     /// <summary>A machine of a kind, with the spot its customer uses, the part taken in hand and the countdown.</summary>

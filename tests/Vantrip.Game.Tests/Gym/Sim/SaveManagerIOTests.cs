@@ -219,4 +219,19 @@ public class SaveManagerIOTests
         Assert.Equal((2, ZoneType.Common), (GymGame.Zone(2).curNodeInfo.id, GymGame.Zone(2).curNodeInfo.zoneType));
         Assert.Equal(3, SaveManagerIO.Instance.UserData.ZoneInfos!.Count);
     }
+
+    [Fact]
+    public void DebugButtons_AddCashHammersAndEnergy()
+    {
+        using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
+        using var _ = game.Enter();
+        SaveManagerIO.Instance.Energy = 20;
+        TestButton tools = new GameObject("tools").AddComponent<TestButton>();
+
+        tools.AddCash();
+        tools.AddHammer();
+        tools.AddEnergy();
+
+        Assert.Equal((500, 50, 50), (SaveManagerIO.Instance.Cash, SaveManagerIO.Instance.Hammer, SaveManagerIO.Instance.Energy));
+    }
 }
