@@ -19,6 +19,9 @@ public sealed class GymShowroom : MonoBehaviour
 
     private static void Build(Scene scene)
     {
+        // The distance fog of the game, which the runner's scene sets when it is there.
+        RenderSettings.fogStartDistance = 60f;
+        RenderSettings.fogEndDistance = 190f;
         GymSceneParts parts = GymBuilder.Build(scene, GymMapCatalog.Standard);
         parts.manager.gameObject.AddComponent<GymShowroom>();
     }
@@ -28,7 +31,7 @@ public sealed class GymShowroom : MonoBehaviour
 
     private static readonly (Vector3 at, Vector3 look)[] Views =
     [
-        (new(0f, 36f, -26f), new(0f, 0f, 6.5f)),
+        (new(0f, 31f, -21f), new(0f, 0f, 6f)),
         (new(0f, 13f, -1.5f), new(0f, 0f, 8.5f)),
         (new(0f, 13f, 11f), new(0f, 0f, 21f)),
         (new(0f, 12f, -13f), new(0f, 0f, -3.5f)),

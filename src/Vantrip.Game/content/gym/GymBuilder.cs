@@ -85,8 +85,8 @@ public static partial class GymBuilder
         var cameraObject = new GameObject("IOCamera");
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.fieldOfView = 50f;
-        cameraObject.transform.position = origin + new Vector3(0f, 36f, -26f);
-        cameraObject.transform.LookAt(origin + new Vector3(0f, 0f, 6.5f));
+        cameraObject.transform.position = origin + new Vector3(0f, 31f, -21f);
+        cameraObject.transform.LookAt(origin + new Vector3(0f, 0f, 6f));
         return cameraObject;
     }
 
