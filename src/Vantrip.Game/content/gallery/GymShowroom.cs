@@ -1,4 +1,6 @@
+using System.Collections.Immutable;
 using Vantrip.Game.Content.Gym;
+using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Gym.Sim;
 
 namespace Vantrip.Game.Content.Gallery;
@@ -22,14 +24,14 @@ public sealed class GymShowroom : MonoBehaviour
         // The distance fog of the game, which the runner's scene sets when it is there.
         RenderSettings.fogStartDistance = 60f;
         RenderSettings.fogEndDistance = 190f;
-        GymSceneParts parts = GymBuilder.Build(scene, GymMapCatalog.Standard);
+        GymSceneParts parts = GymBuilder.Build(scene, GymMapCatalog.Standard, GymInterfaceBuilder.Build);
         parts.manager.gameObject.AddComponent<GymShowroom>();
     }
 
     /// <summary>Frames of each view: the whole gym, then the first two rooms, then the last two zones and back.</summary>
     public const int ViewFrames = 300;
 
-    private static readonly (Vector3 at, Vector3 look)[] Views =
+    private static readonly ImmutableArray<(Vector3 at, Vector3 look)> Views =
     [
         (new(0f, 31f, -21f), new(0f, 0f, 6f)),
         (new(0f, 13f, -1.5f), new(0f, 0f, 8.5f)),
