@@ -6,7 +6,7 @@ using Vantrip.Game.Gym.Sim;
 namespace Vantrip.Game.Content.Gallery;
 
 /// <summary>
-/// The showroom scene "gymmap": the gym map with every zone and area bought, seen from the gym camera, so each
+/// The showroom scene "gymmap": the gym map with every zone and area bought and every machine running, seen from the gym camera, so each
 /// machine model and fitting can be looked at. It plays in a gym save of its own: open it with a data folder
 /// of its own. Every few seconds the camera moves on to a closer view of two rooms.
 /// </summary>
@@ -62,5 +62,8 @@ public sealed class GymShowroom : MonoBehaviour
             foreach (AreaNode area in zone.subAreaNodes)
                 if (area.curNodeInfo.curState != NodeState.IsUnlock) area.UpgradeArea();
         }
+        // Every machine busy, so the countdowns and the moving parts show.
+        foreach (TrainingApparatusNode machine in FindObjectsOfType<TrainingApparatusNode>())
+            if (machine.remainingTime <= 0f) machine.StartTraining();
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantrip.Engine.Animation;
 using Vantrip.Game.Content.Course;
 using Vantrip.Game.Gym.Sim;
 using Vantrip.Game.Gym.UI;
@@ -95,6 +96,14 @@ public static partial class GymBuilder
         {
             GameObject equip = CourseParts.Model("Equip", machine.transform, shape.Equip, GymLook.Painted, Vector3.Zero);
             node.trainingEquips.Add(equip.GetComponent<MeshRenderer>()!);
+        }
+        if (shape.Motion is { } motion)
+        {
+            GameObject moving = CourseParts.Model("Moving", machine.transform, motion.Part, GymLook.Painted, motion.Pivot);
+            Animator animator = machine.AddComponent<Animator>();
+            animator.runtimeAnimatorController = GymMachineAnimators.Machine();
+            GymMachineMotionPlayer player = machine.AddComponent<GymMachineMotionPlayer>();
+            (player.animator, player.part, player.kind, player.pivot) = (animator, moving.transform, motion.Kind, motion.Pivot);
         }
         BuildProgress(machine.transform, shape.ProgressHeight);
         return node;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrip.Engine.Animation;
 using Vantrip.Engine.Core;
 using Vantrip.Game.Gym.Sim;
 using Vantrip.Game.Gym.UI;
@@ -61,6 +62,26 @@ public class TrainingApparatusNodeTests
         }
         Assert.Equal((0f, false), (machine.remainingTime, machine.isUsed));
         Assert.False(machine.GetComponentInChildren<UITrainingProgress>(includeInactive: true)!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Training_MachineThatMoves_PlaysUntilItStops()
+    {
+        using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
+        using var _ = game.Enter();
+        TrainingApparatusNode machine = Treadmill();
+        Animator animator = machine.GetComponent<Animator>()!;
+        Transform belt = machine.transform.Find("Moving")!;
+        Vector3 rest = belt.localPosition;
+
+        machine.StartTraining();
+        game.RunFrames(30);
+        (string?, bool) playing = (animator.GetCurrentAnimatorStateInfo(0).name, belt.localPosition != rest);
+        machine.StopTraining();
+        game.RunFrames(2);
+
+        Assert.Equal(("Play", true), playing);
+        Assert.Equal("Idle", animator.GetCurrentAnimatorStateInfo(0).name);
     }
 
     [Fact]
