@@ -19,7 +19,10 @@ internal static class GymGame
         using (game.Enter())
         {
             GymMapData m = map ?? GymMapCatalog.Standard;
-            game.Scenes.Register(0, "IOScene", scene => GymBuilder.Build(scene, m));
+            game.Scenes.Register(0, "TestGym", scene => GymBuilder.Build(scene, m));
+            // The runner's manager, once something asks for it, loads "IOScene" beside it: here that is empty,
+            // so the gym under test stays the only one.
+            game.Scenes.Register(1, "IOScene", static _ => { });
             beforeLoad?.Invoke();
             game.Scenes.LoadScene(0);
             game.RunFrames(frames);
