@@ -113,6 +113,8 @@ public static partial class GymBuilder
     private static void BuildProgress(Transform machine, float height)
     {
         GameObject view = CourseParts.Child("Progress", machine, new Vector3(0f, height, 0f));
+        // Square to the world whichever way the machine faces: the bar reads left to right from the door's side.
+        view.transform.rotation = Quaternion.Identity;
         UITrainingProgress progress = view.AddComponent<UITrainingProgress>();
         CourseParts.Cube("Back", view.transform, Vector3.Zero, new Vector3(1.3f, 0.2f, 0.05f), Mat("#2E3558"));
         GameObject fill = CourseParts.Child("Fill", view.transform, new Vector3(-0.6f, 0f, -0.03f));
