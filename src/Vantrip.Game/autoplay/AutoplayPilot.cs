@@ -66,6 +66,9 @@ public sealed partial class AutoplayPilot : IPointerSource
         if (_main.startGroup != null && _main.startGroup.activeInHierarchy)
         {
             if (_down) return Release();
+            // An ad over the start screen closes by itself in an unattended run: a finger tapping through it would
+            // press the ad's own buttons, as clicks on the ad, every other frame until it goes.
+            if (!Reaches(runtime, StartPoint(runtime), _main.startGroup.transform)) return Release();
             Tap(StartPoint(runtime));
             return new PointerSample(_position, _down);
         }
@@ -95,6 +98,10 @@ public sealed partial class AutoplayPilot : IPointerSource
         _down = true;
         _releaseNext = true;
     }
+
+    /// <summary>True when a press at <paramref name="at"/> lands on the interface under <paramref name="target"/>.</summary>
+    private static bool Reaches(GameRuntime runtime, Vector2 at, Transform target) =>
+        runtime.FindSystem<EventSystem>()?.Raycast(at) is not { } hit || hit.transform.IsChildOf(target);
 
     private static Vector2 StartPoint(GameRuntime runtime) => new(runtime.ScreenWidth * 0.5f, runtime.ScreenHeight * 0.7f);
 
