@@ -1,4 +1,5 @@
 using Vantrip.Engine.UI;
+using Vantrip.Game.Content;
 using Vantrip.Game.Runner.Course;
 using Vantrip.Game.Runner.Finale;
 using Vantrip.Game.Runner.Menus;
@@ -11,11 +12,11 @@ public static partial class RunnerScene
 
     private static BalanceBar LeanGauge(Transform root)
     {
-        Image frame = UiFactory.CreateImage("BalanceBar", root, Pic("UI/fight/Gauge_Frame"), new Vector2(0f, 200f), new Vector2(560f, 300f));
+        Image frame = UiFactory.CreateImage("BalanceBar", root, Pic(ResourcePaths.Fight.Gauge_Frame), new Vector2(0f, 200f), new Vector2(560f, 300f));
         frame.raycastTarget = false;
         BalanceBar bar = frame.gameObject.AddComponent<BalanceBar>();
         RectTransform pivot = UiFactory.CreateRect("ArrowPivot", frame.transform, new Vector2(0f, -120f), new Vector2(10f, 10f));
-        Image needle = UiFactory.CreateImage("Arrow", pivot.transform, Pic("UI/fight/Needle"), new Vector2(0f, 110f), new Vector2(44f, 230f));
+        Image needle = UiFactory.CreateImage("Arrow", pivot.transform, Pic(ResourcePaths.Fight.Needle), new Vector2(0f, 110f), new Vector2(44f, 230f));
         needle.raycastTarget = false;
         bar.arrow = pivot.transform;
         UiFactory.CreateText("Caption", frame.transform, "BALANCE!", 54, new Vector2(0f, -200f), new Vector2(600f, 80f));
@@ -49,21 +50,21 @@ public static partial class RunnerScene
         cover.rectTransform.Stretch();
         FinishPage page = cover.gameObject.AddComponent<FinishPage>();
 
-        RectTransform win = Panel(cover.transform, "WinPanel", "LEVEL COMPLETE!", "UI/panels/Header_Orange");
-        UiFactory.CreateImage("Coin", win.transform, Pic("UI/common/Coin"), new Vector2(-110f, 40f), new Vector2(130f, 130f));
+        RectTransform win = Panel(cover.transform, "WinPanel", "LEVEL COMPLETE!", ResourcePaths.Panels.Header_Orange);
+        UiFactory.CreateImage("Coin", win.transform, Pic(ResourcePaths.Common.Coin), new Vector2(-110f, 40f), new Vector2(130f, 130f));
         page.winCoin = UiFactory.CreateText("WinCoin", win.transform, "+50", 96, new Vector2(70f, 40f), new Vector2(320f, 130f));
-        PageButton(win.transform, "NextButton", "UI/buttons/Green", "NEXT", page.NextLevelButton);
+        PageButton(win.transform, "NextButton", ResourcePaths.Buttons.Green, "NEXT", page.NextLevelButton);
         page.winPanel = win.gameObject;
 
-        RectTransform lose = Panel(cover.transform, "LosePanel", "OOPS!", "UI/panels/Header_Purple");
+        RectTransform lose = Panel(cover.transform, "LosePanel", "OOPS!", ResourcePaths.Panels.Header_Purple);
         UiFactory.CreateText("Sub", lose.transform, "SO CLOSE! GIVE IT\nANOTHER GO", 58, new Vector2(0f, 40f), new Vector2(760f, 200f));
-        PageButton(lose.transform, "TryButton", "UI/buttons/Orange", "TRY AGAIN", page.TryAganinButton);
+        PageButton(lose.transform, "TryButton", ResourcePaths.Buttons.Orange, "TRY AGAIN", page.TryAganinButton);
         page.losePanel = lose.gameObject;
 
-        RectTransform boss = Panel(cover.transform, "BossDefeatedPanel", "BOSS DEFEATED!", "UI/panels/Header_Blue");
-        UiFactory.CreateImage("Hammer", boss.transform, Pic("UI/common/Hammer"), new Vector2(-110f, 40f), new Vector2(130f, 130f));
+        RectTransform boss = Panel(cover.transform, "BossDefeatedPanel", "BOSS DEFEATED!", ResourcePaths.Panels.Header_Blue);
+        UiFactory.CreateImage("Hammer", boss.transform, Pic(ResourcePaths.Common.Hammer), new Vector2(-110f, 40f), new Vector2(130f, 130f));
         page.bossCoin = UiFactory.CreateText("BossCoin", boss.transform, "6", 96, new Vector2(70f, 40f), new Vector2(320f, 130f));
-        PageButton(boss.transform, "NextButton", "UI/buttons/Green", "NEXT", page.NextLevelButtonFromBoss);
+        PageButton(boss.transform, "NextButton", ResourcePaths.Buttons.Green, "NEXT", page.NextLevelButtonFromBoss);
         page.bossDefeatedPanel = boss.gameObject;
 
         page.newSkinPanel = UiFactory.CreateRect("NewSkinPanel", cover.transform).gameObject;
@@ -77,9 +78,9 @@ public static partial class RunnerScene
         Image cover = UiFactory.CreateImage("BestReward", root, null, Vector2.Zero, Vector2.Zero, Dim);
         cover.rectTransform.Stretch();
         BestReward reward = cover.gameObject.AddComponent<BestReward>();
-        RectTransform panel = Panel(cover.transform, "RewardPanel", "AMAZING RUN!", "UI/panels/Header_Blue");
-        UiFactory.CreateImage("Gift", panel.transform, Pic("UI/common/Gift"), new Vector2(0f, 50f), new Vector2(220f, 220f));
-        PageButton(panel.transform, "NextButton", "UI/buttons/Green", "NEXT", reward.NextLevelButton);
+        RectTransform panel = Panel(cover.transform, "RewardPanel", "AMAZING RUN!", ResourcePaths.Panels.Header_Blue);
+        UiFactory.CreateImage("Gift", panel.transform, Pic(ResourcePaths.Common.Gift), new Vector2(0f, 50f), new Vector2(220f, 220f));
+        PageButton(panel.transform, "NextButton", ResourcePaths.Buttons.Green, "NEXT", reward.NextLevelButton);
         panel.gameObject.SetActive(true);
         cover.gameObject.SetActive(false);
         return cover.gameObject;
@@ -87,7 +88,7 @@ public static partial class RunnerScene
 
     private static RectTransform Panel(Transform parent, string name, string title, string header)
     {
-        Image panel = UiFactory.CreateImage(name, parent, Pic("UI/panels/Panel"), new Vector2(0f, 60f), new Vector2(880f, 760f));
+        Image panel = UiFactory.CreateImage(name, parent, Pic(ResourcePaths.Panels.Panel), new Vector2(0f, 60f), new Vector2(880f, 760f));
         Image band = UiFactory.CreateImage("Header", panel.transform, Pic(header), new Vector2(0f, 330f), new Vector2(820f, 170f));
         UiFactory.CreateText("Title", band.transform, title, 78, Vector2.Zero, new Vector2(800f, 140f));
         panel.gameObject.SetActive(false);

@@ -1,5 +1,6 @@
 using Vantrip.Engine.Tweening;
 using Vantrip.Engine.UI;
+using Vantrip.Game.Content;
 using Vantrip.Game.Runner.Course;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Shell;
@@ -67,9 +68,9 @@ public static partial class RunnerScene
 
     private static void CoinCounter(Transform root)
     {
-        Image chip = UiFactory.CreateImage("Coins", root, Pic("UI/panels/Chip"), Vector2.Zero, new Vector2(270f, 92f));
+        Image chip = UiFactory.CreateImage("Coins", root, Pic(ResourcePaths.Panels.Chip), Vector2.Zero, new Vector2(270f, 92f));
         UiFactory.Place(chip.rectTransform, TopRight, new Vector2(-36f, -56f), new Vector2(270f, 92f));
-        UiFactory.CreateImage("CoinIcon", chip.transform, Pic("UI/common/Coin"), new Vector2(-92f, 0f), new Vector2(88f, 88f));
+        UiFactory.CreateImage("CoinIcon", chip.transform, Pic(ResourcePaths.Common.Coin), new Vector2(-92f, 0f), new Vector2(88f, 88f));
         Text count = UiFactory.CreateText("CoinText", chip.transform, "0", 54, new Vector2(30f, 0f), new Vector2(180f, 80f));
         chip.gameObject.AddComponent<CoinLabel>().coinTxt = count;
     }
@@ -78,8 +79,8 @@ public static partial class RunnerScene
     {
         RectTransform gauge = UiFactory.CreateRect("PowerLine", root);
         UiFactory.Place(gauge, Top, new Vector2(0f, -300f), new Vector2(760f, 150f));
-        UiFactory.CreateImage("Back", gauge.transform, Pic("UI/common/Bar_Back"), new Vector2(0f, -20f), new Vector2(640f, 58f));
-        Image fill = UiFactory.CreateImage("Fill", gauge.transform, Pic("UI/common/Bar_Fill"), new Vector2(0f, -20f), new Vector2(628f, 46f),
+        UiFactory.CreateImage("Back", gauge.transform, Pic(ResourcePaths.Common.Bar_Back), new Vector2(0f, -20f), new Vector2(640f, 58f));
+        Image fill = UiFactory.CreateImage("Fill", gauge.transform, Pic(ResourcePaths.Common.Bar_Fill), new Vector2(0f, -20f), new Vector2(628f, 46f),
             new Color(1f, 0.55f, 0.7f));
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
@@ -88,11 +89,11 @@ public static partial class RunnerScene
         line.powerBar = fill;
         line.startMark = UiFactory.CreateRect("StartMark", gauge.transform, new Vector2(-314f, 30f), new Vector2(4f, 4f));
         line.endMark = UiFactory.CreateRect("EndMark", gauge.transform, new Vector2(314f, 30f), new Vector2(4f, 4f));
-        Image tip = UiFactory.CreateImage("MarkTip", gauge.transform, Pic("UI/common/Knob"), new Vector2(-314f, 30f), new Vector2(56f, 56f));
+        Image tip = UiFactory.CreateImage("MarkTip", gauge.transform, Pic(ResourcePaths.Common.Knob), new Vector2(-314f, 30f), new Vector2(56f, 56f));
         tip.raycastTarget = false;
         line.markTip = tip.rectTransform;
-        line.greyIcon = UiFactory.CreateImage("Grey", gauge.transform, Pic("UI/common/Fire_Grey"), new Vector2(360f, -14f), new Vector2(90f, 90f)).gameObject;
-        line.fireIcon = UiFactory.CreateImage("Fire", gauge.transform, Pic("UI/common/Fire"), new Vector2(360f, -14f), new Vector2(96f, 96f)).gameObject;
+        line.greyIcon = UiFactory.CreateImage("Grey", gauge.transform, Pic(ResourcePaths.Common.Fire_Grey), new Vector2(360f, -14f), new Vector2(90f, 90f)).gameObject;
+        line.fireIcon = UiFactory.CreateImage("Fire", gauge.transform, Pic(ResourcePaths.Common.Fire), new Vector2(360f, -14f), new Vector2(96f, 96f)).gameObject;
         UiFactory.CreateText("Caption", gauge.transform, "WEIGHT", 40, new Vector2(-255f, -72f), new Vector2(240f, 50f));
         return line;
     }
@@ -107,7 +108,7 @@ public static partial class RunnerScene
         UiFactory.CreateText("TapToStart", cover.transform, "TAP TO START", 96, new Vector2(0f, -80f), new Vector2(900f, 140f),
             new Color(1f, 0.95f, 0.55f));
         UiFactory.CreateText("Hint", cover.transform, "HOLD AND SWIPE TO STEER", 46, new Vector2(0f, -180f), new Vector2(900f, 80f));
-        Image hand = UiFactory.CreateImage("Hand", cover.transform, Pic("UI/common/Tap"), new Vector2(60f, -760f), new Vector2(170f, 170f));
+        Image hand = UiFactory.CreateImage("Hand", cover.transform, Pic(ResourcePaths.Common.Tap), new Vector2(60f, -760f), new Vector2(170f, 170f));
         hand.raycastTarget = false;
         Tweens.To(hand.rectTransform, AnchoredPosition, new Vector2(-60f, -760f), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return cover.gameObject;
@@ -115,7 +116,7 @@ public static partial class RunnerScene
 
     private static GameObject FitnessButton(Transform root)
     {
-        Button gym = UiFactory.CreateButton("FitnessButton", root, Pic("UI/buttons/Round_Blue"), "GYM", Vector2.Zero, new Vector2(170f, 170f), 44);
+        Button gym = UiFactory.CreateButton("FitnessButton", root, Pic(ResourcePaths.Buttons.Round_Blue), "GYM", Vector2.Zero, new Vector2(170f, 170f), 44);
         UiFactory.Place(gym.GetComponent<RectTransform>()!, BottomLeft, new Vector2(40f, 60f), new Vector2(170f, 170f));
         return gym.gameObject;
     }
