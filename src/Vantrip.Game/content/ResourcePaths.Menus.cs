@@ -2,7 +2,7 @@ namespace Vantrip.Game.Content;
 
 public static partial class ResourcePaths
 {
-    /// <summary>What the runner's menus load: their screens, the flying coin and the pictures they set in code.</summary>
+    /// <summary>What the runner's menus load: their screens, and the flying coin.</summary>
     public static class Menus
     {
         /// <summary>Screen names (layout files in content/screens).</summary>
@@ -13,10 +13,5 @@ public static partial class ResourcePaths
 
         /// <summary>One coin of the finish page's coin shower.</summary>
         public const string FlyCoin = "Prefabs/UI/FlyCoin";
-
-        public const string CoinPicture = "UI/common/Coin";
-        public const string GreyMaterial = "Material/Image2Grey";
-        public const string VibrationOff = "UI/settings/Vibration_Off";
-        public const string VibrationOn = "UI/settings/Vibration_On";
     }
 }

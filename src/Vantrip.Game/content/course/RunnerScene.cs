@@ -41,6 +41,7 @@ public static partial class RunnerScene
 
         PlayerMovement girl = RunnerGirl.Create();
         MainScene main = BuildScreen(girl);
+        Menus.MenuScreens.Build(main);
         main.mainCamera = cameraObject;
     }
 

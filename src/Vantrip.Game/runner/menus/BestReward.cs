@@ -25,6 +25,11 @@ public sealed class BestReward : MonoBehaviour
     private RewardOptions? _waitingForAd;
     private Action? _onBoxAdPaid;
 
+    protected override void Awake()
+    {
+        for (int i = 0; i < rewardOptions.Length; i++) rewardOptions[i].index = i;
+    }
+
     protected override void Start()
     {
         if (nextLevelGame != null)

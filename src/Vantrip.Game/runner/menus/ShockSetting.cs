@@ -26,7 +26,7 @@ public sealed class ShockSetting : MonoBehaviour
     protected override void Start()
     {
         if (shockImages.Length < 2 || shockImages[0] is null)
-            shockImages = [Resources.Load<Sprite>(ResourcePaths.Menus.VibrationOff), Resources.Load<Sprite>(ResourcePaths.Menus.VibrationOn)];
+            shockImages = [Resources.Load<Sprite>(ResourcePaths.SettingsPanel.Vibration_Off), Resources.Load<Sprite>(ResourcePaths.SettingsPanel.Vibration_On)];
         if (shockBtn == null) return;
         Transform toggle = shockBtn.transform;
         shockTargetPos = toggle.position;

@@ -32,6 +32,8 @@ public sealed partial class Shop : MonoBehaviour
 
     protected override void Awake()
     {
+        // Tiles are listed in skin order, so a tile's place is its skin.
+        for (int i = 0; i < classic.Length; i++) classic[i].skinIdx = i;
         EventManager? bus = EventManager.Instance;
         if (bus != null)
         {

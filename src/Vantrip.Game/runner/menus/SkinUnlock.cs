@@ -42,10 +42,15 @@ public sealed class SkinUnlock : MonoBehaviour
     /// <summary>The girl being filmed (null until the preview wakes).</summary>
     public PersonRig? Girl => _girl;
 
+    private int _pendingSkin = -1;
+    private bool _awake;
+
     protected override void Awake()
     {
+        _awake = true;
         picture ??= GetComponent<Image>();
         if (body == null) BuildStudio();
+        if (_pendingSkin >= 0) SkinChange(_pendingSkin);
     }
 
     protected override void OnEnable()
@@ -67,6 +72,9 @@ public sealed class SkinUnlock : MonoBehaviour
     /// <summary>Dresses the preview as skin <paramref name="i"/> and lets her stand.</summary>
     public void SkinChange(int i)
     {
+        // Dressed before it first woke (its panel was hidden): it dresses when it wakes.
+        _pendingSkin = i;
+        if (!_awake) return;
         GirlSkinDataAsset? d = GameManager.Instance?.GetPlayerSkin(i);
         if (d == null) return;
         hairIdx = Math.Max(d.hairsSkin - 1, 0);

@@ -50,7 +50,7 @@ public sealed class UpGrade : MonoBehaviour
 
     protected override void Start()
     {
-        gray ??= Resources.Load<UiMaterial>(ResourcePaths.Menus.GreyMaterial);
+        gray ??= Resources.Load<UiMaterial>(ResourcePaths.Materials.Image2Grey);
         gray?.SetFloat(UiMaterial.GrayScaleProperty, 1f);
         Refresh();
         ShowAds();

@@ -100,13 +100,13 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void AWinWithoutAValuePaysTheOneTimesCoinsAndReportsTheLevelComplete()
+    public void AWinWithoutAValuePaysTheOneTimesCoinsOnTheSkinPanelAndReportsTheLevelComplete()
     {
         using var g = new CourseGame(level: 4);
         int coins = Profile.Instance!.Coin;
         EventManager.Instance!.PostNotification(GameEvent.OnGameWin, g.Main!);
         FinishPage page = g.Main!.finishPage!;
-        Assert.True(page.winPanel!.activeInHierarchy);
+        Assert.True(page.newSkinPanel!.activeInHierarchy);
         Assert.InRange(Profile.Instance.Coin - coins, 50, 59);
         Assert.Equal(Profile.Instance.Coin, int.Parse(g.Main.GetComponentInChildren<CoinLabel>()!.coinTxt!.text));
         Assert.Contains("Complete Level_4", g.Analytics.Progression);
