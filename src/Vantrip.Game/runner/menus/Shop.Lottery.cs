@@ -65,8 +65,9 @@ public sealed partial class Shop
             stop = false;
             if (i == winner) break;
         }
-        // The winner's flash ends a quarter second later; the button then reflects what is left to win.
-        yield return Wait.Seconds(LotteryStep);
+        // The winner is the player's when its flash ends; the button then reflects what is left to win.
+        Profile? profile = Profile.Instance;
+        for (int frame = 0; frame < 120 && profile != null && profile.GetSkin(winningSkin) == 0; frame++) yield return null;
         RefreshAdsButton();
     }
 }
