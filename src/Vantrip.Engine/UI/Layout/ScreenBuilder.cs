@@ -20,6 +20,7 @@ public sealed partial class ScreenBuilder
     private readonly List<Pending> _pending = new();
     private readonly List<string> _including = new();
     private ResourceRegistry? _resources;
+    private GameObject? _first;
 
     /// <param name="types">The behaviours layouts may name.</param>
     /// <param name="findScreen">Finds the layout of an included screen by name (null: no such screen).</param>
@@ -42,33 +43,36 @@ public sealed partial class ScreenBuilder
         GameRuntime runtime = parent is not null ? parent.Runtime : GameRuntime.Current;
         runtime.Builds.Begin(parent?.gameObject.scene);
         _resources = runtime.Resources;
-        GameObject? root = null;
+        _first = null;
         _pending.Clear();
         _including.Clear();
         try
         {
             _including.Add(layout.Name);
-            root = layout.IsCanvas ? MakeCanvas(layout, parent) : MakeWidget(layout.Name, layout.Root, parent!, 0);
+            GameObject root = layout.IsCanvas ? MakeCanvas(layout, parent) : MakeWidget(layout.Name, layout.Root, parent!, 0);
             if (layout.IsCanvas) Furnish(layout.Name, layout.Root, root);
             ResolvePending(root);
             return root;
         }
         catch (Exception ex)
         {
-            if (root is not null) runtime.Destroyer.DestroyNow(root);
+            // The first object made is the screen's root: dropping it drops everything built so far.
+            if (_first is not null) runtime.Destroyer.DestroyNow(_first);
             if (ex is ScreenLayoutException) throw;
             throw new ScreenLayoutException($"screen '{layout.Name}' could not be built: {ex.Message}", ex);
         }
         finally
         {
             _pending.Clear();
+            _first = null;
             runtime.Builds.End();
         }
     }
 
-    private static GameObject MakeCanvas(ScreenLayout layout, Transform? parent)
+    private GameObject MakeCanvas(ScreenLayout layout, Transform? parent)
     {
         Canvas canvas = UiFactory.CreateCanvas(layout.CanvasName!, layout.SortingOrder);
+        _first = canvas.gameObject;
         if (parent is not null) canvas.transform.SetParent(parent, false);
         return canvas.gameObject;
     }
@@ -90,6 +94,7 @@ public sealed partial class ScreenBuilder
             WidgetKind.Input => UiFactory.CreateInputField(name, parent, picture, pos, w.Size, text ?? "", w.FontSize ?? 48).gameObject,
             _ => throw Fail(screen, w, $"unknown kind {w.Kind}"),
         };
+        _first ??= go;
         Place(go.GetComponent<RectTransform>()!, w, pos);
         Furnish(screen, w, go);
         return go;

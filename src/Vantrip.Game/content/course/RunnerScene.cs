@@ -41,7 +41,6 @@ public static partial class RunnerScene
 
         PlayerMovement girl = RunnerGirl.Create();
         MainScene main = BuildScreen(girl);
-        Menus.MenuScreens.Build(main);
         main.mainCamera = cameraObject;
     }
 
