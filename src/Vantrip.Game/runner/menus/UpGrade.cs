@@ -31,7 +31,12 @@ public sealed class UpGrade : MonoBehaviour
     public GameObject? adsObject;
     public List<Image> gradations = new();
 
+    /// <summary>Real seconds between two questions to the ad service (each one is a line in its log).</summary>
+    public const float AdCheckSeconds = 0.5f;
+
     private OnEvent? _onChange;
+    private bool _adReady;
+    private float _nextAdCheck = float.NegativeInfinity;
     private Action? _onClick;
     private Action? _onAdPaid;
     private int _shownLevel = -1;
@@ -69,7 +74,19 @@ public sealed class UpGrade : MonoBehaviour
 
     private void OnProfileChange(GameEvent eventType, Component sender, object? param)
     {
-        if (gameObject.activeInHierarchy) ShowAds();
+        if (!gameObject.activeInHierarchy) return;
+        _nextAdCheck = float.NegativeInfinity;
+        ShowAds();
+    }
+
+    // Whether a rewarded ad is ready, asked of the ad service twice a second at most (and again after each event).
+    private bool AdReady()
+    {
+        float now = Time.unscaledTime;
+        if (now < _nextAdCheck) return _adReady;
+        _nextAdCheck = now + AdCheckSeconds;
+        _adReady = BaseAdsManager.INSTANCE?.RewardedAdsIsReady() ?? false;
+        return _adReady;
     }
 
     private int Level
@@ -104,7 +121,7 @@ public sealed class UpGrade : MonoBehaviour
         Profile? profile = Profile.Instance;
         if (profile == null) return;
         bool afford = profile.Coin >= Price;
-        bool ad = !afford && (BaseAdsManager.INSTANCE?.RewardedAdsIsReady() ?? false);
+        bool ad = !afford && AdReady();
         for (int i = 0; i < gradations.Count; i++) gradations[i].material = afford || ad ? null : gray;
         upgradeText?.SetActive(afford || ad);
         coinObject?.SetActive(!ad);
