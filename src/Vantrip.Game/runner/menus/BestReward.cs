@@ -39,6 +39,8 @@ public sealed class BestReward : MonoBehaviour
         }
         for (int i = 0; i < rewardOptions.Length; i++) rewardOptions[i].ShowAdsButton(false);
 
+        // The skin on offer shows at the top; with none left the boxes are all coins and the picture goes.
+        girlImage?.gameObject.SetActive(false);
         Profile? profile = Profile.Instance;
         GameManager? game = GameManager.Instance;
         if (profile == null || game == null) return;
@@ -49,7 +51,11 @@ public sealed class BestReward : MonoBehaviour
             if (look == null || look.skinLevel != SkinLevel.CLASSIC) continue;
             skinIdx = i;
             skinDataAsset = look;
-            if (girlImage != null) girlImage.sprite = look.skinImage;
+            if (girlImage != null)
+            {
+                girlImage.sprite = look.skinImage;
+                girlImage.gameObject.SetActive(true);
+            }
             for (int b = 0; b < rewardOptions.Length; b++)
             {
                 RewardOptions box = rewardOptions[b];
