@@ -71,7 +71,8 @@ public sealed partial class AutoplayPilot
             if (TakeThisOffer()) { AdsTaken++; return page.skinAdsBtn; }
             return page.loseAdsBtn;
         }
-        if (page.newSkinPanel != null && page.newSkinPanel.activeInHierarchy) return page.skinNextBtn;
+        if (page.newSkinPanel != null && page.newSkinPanel.activeInHierarchy)
+            return page.skinNextBtn != null && page.skinNextBtn.gameObject.activeInHierarchy ? page.skinNextBtn : page.loseAdsBtn;
         if (page.bossDefeatedPanel != null && page.bossDefeatedPanel.activeInHierarchy
             && page.bossAdsBtn != null && page.bossAdsBtn.activeInHierarchy && TakeThisOffer())
         {

@@ -74,7 +74,7 @@ public sealed class BestReward : MonoBehaviour
         rewardOptions[i].Open(num);
         num = 2;
         for (int k = 0; k < rewardOptions.Length; k++)
-            if (k != i && !rewardOptions[k].opened) rewardOptions[k].ShowAdsButton(true);
+            if (k != i && !rewardOptions[k].opened) rewardOptions[k].ShowAdsButton(BaseAdsManager.INSTANCE != null);
         nextLevelGame?.gameObject.SetActive(true);
     }
 

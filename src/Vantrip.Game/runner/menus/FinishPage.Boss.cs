@@ -18,7 +18,8 @@ public sealed partial class FinishPage
     public void ShowBossWin()
     {
         gameObject.SetActive(true);
-        bossAdsBtn?.SetActive(true);
+        // Without an ad service no bonus can be paid, so none is offered.
+        bossAdsBtn?.SetActive(BaseAdsManager.INSTANCE != null);
         if (bossCoin != null) bossCoin.text = GameFormula.bossHammer.ToString(CultureInfo.InvariantCulture);
         ShowOffer(1);
 

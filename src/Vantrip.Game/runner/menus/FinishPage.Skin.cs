@@ -43,7 +43,8 @@ public sealed partial class FinishPage
         skinWinCoin?.gameObject.SetActive(false);
         skinWinCoinIcon?.SetActive(false);
         processBar?.SetActive(false);
-        skinAdsBtn?.gameObject.SetActive(true);
+        // Without an ad service the skin cannot be taken: only the way on is left.
+        skinAdsBtn?.gameObject.SetActive(BaseAdsManager.INSTANCE != null);
         loseAdsBtn?.gameObject.SetActive(true);
         if (skinUnlock != null) Dance(skinUnlock);
     }

@@ -100,4 +100,19 @@ public class BestRewardTests
         g.UntilReloaded(main);
         Assert.Equal(9, Saved.Level);
     }
+
+    [Fact]
+    public void WithoutAnAdService_OnlyTheFreeBoxAndTheWayOnAreOffered()
+    {
+        using var g = new CourseGame(level: 8);
+        BestReward screen = Open(g);
+        g.Tap(screen.rewardOptions[2].box!);
+        Assert.False(screen.rewardOptions[0].adsBtn!.gameObject.activeSelf);
+        Assert.False(screen.rewardOptions[1].adsBtn!.gameObject.activeSelf);
+        Assert.True(screen.nextLevelGame!.gameObject.activeInHierarchy);
+        MainScene main = g.Main!;
+        g.Tap(screen.nextLevelGame.gameObject);
+        g.UntilReloaded(main);
+        Assert.Equal(9, Saved.Level);
+    }
 }

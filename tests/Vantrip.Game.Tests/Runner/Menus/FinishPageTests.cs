@@ -51,7 +51,7 @@ public class FinishPageTests
     [Fact]
     public void SkinOffer_MadeAtTen_CompletesOnTheSixthWinAndSwapsToTheSkinButtons()
     {
-        using var g = new CourseGame(level: 9);
+        using CourseGame g = WithAds(level: 9);
         string[] shown = new string[6];
         for (int win = 0; win < 6; win++)
         {
@@ -194,17 +194,21 @@ public class FinishPageTests
     }
 
     [Fact]
-    public void AdButtons_WithoutAnAdService_DoNothing()
+    public void AdButtons_WithoutAnAdService_AreNotOfferedAndDoNothing()
     {
         using var g = new CourseGame(level: 4);
         MainScene main = g.Main!;
         FinishPage page = WinTheLastStepToSkin7(main);
+        Assert.False(page.skinAdsBtn!.gameObject.activeSelf);
+        Assert.True(page.loseAdsBtn!.gameObject.activeInHierarchy);
         page.WatchAdsButton();
         page.WatchAdsFromBossButton();
         g.Frames(200);
         Assert.Equal(4, Saved.Level);
         Assert.Equal(0, Saved.GetSkin(7));
         Assert.True(page.gameObject.activeSelf);
+        page.ShowBossWin();
+        Assert.False(page.bossAdsBtn!.activeSelf);
     }
 
     // Skin 7 on offer at 85 %: this win completes it.
