@@ -1,9 +1,10 @@
 using Vantrip.Game.Ads;
-using Vantrip.Game.Content.Menus;
+using Vantrip.Game.Content;
 using Vantrip.Game.Content.Pictures;
 using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Content.Screens;
 using Vantrip.Game.Content.Skins;
+using Vantrip.Game.Runner.Menus;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Services.Haptics;
 using Vantrip.Game.Shell;
@@ -40,7 +41,7 @@ public static class GameBoot
         SkinCatalog.Register(runtime.Resources);
         ScreenCatalog.Register(runtime.Resources);
         RunnerGirl.Register(runtime.Resources);
-        MenuPrefabs.Register(runtime.Resources);
+        runtime.Resources.Register(ResourcePaths.Menus.FlyCoin, FlyingCoin.Template);
         runtime.GetSystem<HapticsService>();
         if (options.Ads is not null) AdsBoot.Install(runtime, options.Ads);
 

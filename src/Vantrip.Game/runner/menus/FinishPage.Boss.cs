@@ -9,7 +9,7 @@ namespace Vantrip.Game.Runner.Menus;
 public sealed partial class FinishPage
 {
     // The offer's four possible texts ("GET +{0}" with 1, 2, 3 or 5 × the boss hammers), made once.
-    private static readonly string[] OfferTexts = MakeOfferTexts();
+    private static readonly IReadOnlyList<string> OfferTexts = Array.AsReadOnly(MakeOfferTexts());
 
     private Action? _onBossAdPaid;
     private int _shownMultiplier;

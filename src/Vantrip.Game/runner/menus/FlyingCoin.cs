@@ -1,4 +1,6 @@
 using Vantrip.Engine.Tweening;
+using Vantrip.Engine.UI;
+using Vantrip.Game.Content;
 
 namespace Vantrip.Game.Runner.Menus;
 
@@ -8,6 +10,16 @@ namespace Vantrip.Game.Runner.Menus;
 /// </summary>
 public sealed class FlyingCoin : MonoBehaviour
 {
+    /// <summary>The coin's template: a coin picture that catches no clicks.</summary>
+    public static Prefab Template() => new("FlyCoin", static go =>
+    {
+        go.AddComponent<RectTransform>().sizeDelta = new Vector2(84f, 84f);
+        Image image = go.AddComponent<Image>();
+        image.sprite = Resources.Load<Sprite>(ResourcePaths.Common.Coin);
+        image.raycastTarget = false;
+        go.AddComponent<FlyingCoin>();
+    });
+
     private GameObject? _target;
     private Action? _arrived;
 

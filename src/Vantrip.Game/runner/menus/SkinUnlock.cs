@@ -2,7 +2,6 @@ using Vantrip.Engine.Animation;
 using Vantrip.Engine.Tweening;
 using Vantrip.Engine.UI;
 using Vantrip.Game.Content.People;
-using Vantrip.Game.Content.Skins;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Shell;
 
@@ -22,7 +21,7 @@ public sealed class SkinUnlock : MonoBehaviour
     public const int StudioLayer = 29;
 
     /// <summary>The dances by "ID": 0 the dance, 1 the win cheer, 2 the twerk.</summary>
-    public static readonly string[] Dances = ["Dance", "Win", "Twerk_Idle"];
+    public static readonly IReadOnlyList<string> Dances = Array.AsReadOnly(new[] { "Dance", "Win", "Twerk_Idle" });
 
     public SkinnedMeshRenderer? body;
     public GameObject[] hairs = [];
@@ -83,7 +82,7 @@ public sealed class SkinUnlock : MonoBehaviour
         Show(shooes, Math.Max(d.shoesSkin - 1, 0), d.shoesMaterial);
         if (_girl != null)
         {
-            _look = SkinMaterials.ToPersonLook(d, _look ?? PersonLooks.Get(0));
+            _look = SkinColors.ToPersonLook(d, _look ?? PersonLooks.Get(0));
             PersonBuilder.Dress(_girl, _look);
         }
         animator?.SetTrigger("Idle");
@@ -120,7 +119,7 @@ public sealed class SkinUnlock : MonoBehaviour
         _studio = new GameObject("SkinPreviewStudio");
         _studio.transform.position = StudioPosition;
         _girl = PersonBuilder.Build(PersonLooks.Get(0), _studio.transform, "SkinPreview");
-        _girl.Fatness = SkinPortraits.Fatness;
+        _girl.Fatness = GameFormula.startWeight / GameFormula.maxWeight * 100f;
         _girl.transform.localRotation = QuaternionEx.Euler(0f, 180f, 0f);
         body = _girl.Body;
         animator = _girl.gameObject.AddComponent<Animator>();
@@ -159,9 +158,9 @@ public sealed class SkinUnlock : MonoBehaviour
     {
         var c = new AnimatorController("SkinPreview").AddInt("ID").AddTrigger("Play").AddTrigger("Idle");
         c.AddState("Idle", 2f);
-        for (int i = 0; i < Dances.Length; i++) c.AddState(Dances[i], 1.2f);
+        for (int i = 0; i < Dances.Count; i++) c.AddState(Dances[i], 1.2f);
         c.AddAnyStateTransition("Idle").When("Idle");
-        for (int i = 0; i < Dances.Length; i++)
+        for (int i = 0; i < Dances.Count; i++)
             c.AddAnyStateTransition(Dances[i]).When("Play").When("ID", AnimatorConditionMode.Equals, i);
         return c;
     }

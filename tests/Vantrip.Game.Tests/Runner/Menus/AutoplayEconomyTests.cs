@@ -1,4 +1,4 @@
-using Vantrip.Game.Runner.Course;
+using Vantrip.Game.Autoplay;
 using Vantrip.Game.Tests.Runner.Course;
 using static Vantrip.Game.Tests.Runner.Menus.MenuTesting;
 

@@ -4,7 +4,7 @@ using Vantrip.Game.Runner.Menus;
 using Vantrip.Game.Services.AdNetwork;
 using Vantrip.Game.Shell;
 
-namespace Vantrip.Game.Runner.Course;
+namespace Vantrip.Game.Autoplay;
 
 // The menus: the pages at the end of a level, the gift boxes, the ads they lead to and the upgrades.
 public sealed partial class AutoplayPilot
