@@ -1,7 +1,7 @@
 using Vantrip.Engine.Cameras;
 using Vantrip.Game.Content.Levels;
 using Vantrip.Game.Runner.Course;
-using Vantrip.Game.Runner.Finale;
+using Vantrip.Game.Content.Finale;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Shell;
 
@@ -19,7 +19,7 @@ public static partial class RunnerScene
         GameRuntime runtime = GameRuntime.Current;
         // The level templates and the finishes: registered once per game (a test may have put its own first).
         LevelCatalog.Register(runtime.Resources);
-        FinishStandInParts.Register(runtime.Resources);
+        FinaleContent.Register(runtime.Resources);
         if (GameBootOptions.Current.Autoplay && runtime.PointerSource is not AutoplayPilot)
             runtime.PointerSource = new AutoplayPilot();
 
@@ -41,6 +41,7 @@ public static partial class RunnerScene
 
         PlayerMovement girl = RunnerGirl.Create();
         MainScene main = BuildScreen(girl);
+        FinaleScreens.Attach(main, girl);
         main.mainCamera = cameraObject;
     }
 

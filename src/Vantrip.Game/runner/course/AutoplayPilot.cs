@@ -11,7 +11,7 @@ namespace Vantrip.Game.Runner.Course;
 /// <summary>
 /// Plays the runner by itself through the pointer, as a player's finger would: taps start, holds the finger
 /// down and steers the girl along the lane plan written in the level file, keeps her balanced on tightropes,
-/// swipes between parallel bars, stops the power bar, and on the page at the end taps next level (or try
+/// swipes between parallel bars, stops the power bar on a planned power, taps through boss duels, and on the page at the end taps next level (or try
 /// again after a loss). So a long unattended run plays one level after another. A careless pilot
 /// (<see cref="Careless"/>) holds the finger still in the middle of the lane and never steers.
 /// Nothing is allocated per frame once the scene's objects have been found.
@@ -69,6 +69,7 @@ public sealed partial class AutoplayPilot : IPointerSource
             Tap(StartPoint(runtime));
             return new PointerSample(_position, _down);
         }
+        if (FinaleTurn() is { } finale) return finale;
         if (_girl == null || !_girl.isStart) return Release();
 
         if (!_down)
