@@ -62,9 +62,11 @@ internal sealed class FinaleGame : IDisposable
         Course.RunUntil(() => Bar.gameObject.activeInHierarchy, 900);
     }
 
-    /// <summary>A tap: down for one frame, then up for one.</summary>
+    /// <summary>A fresh tap: the finger lifted (it may still hold the run), down for one frame, then up.</summary>
     public void Tap()
     {
+        Course.Pointer.Release();
+        Course.Frames(1);
         Course.Pointer.Press(270f, 700f);
         Course.Frames(1);
         Course.Pointer.Release();
