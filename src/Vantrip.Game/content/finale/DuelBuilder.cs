@@ -18,9 +18,9 @@ public static class DuelBuilder
     public const float StageRadius = 6.5f;
 
     /// <summary>Half the distance between the two girls (they stand back to back across the stage's middle).</summary>
-    public const float Spacing = 0.62f;
+    public const float Spacing = 0.92f;
 
-    public static readonly Vector3 StageCameraOffset = new(Spacing, 2.3f, -7.2f);
+    public static readonly Vector3 StageCameraOffset = new(Spacing, 2.6f, -7.6f);
 
     private static readonly Material s_walk = new("Duel Walkway", Color.FromHex("#FFF1F6"));
     private static readonly Material s_stage = new("Duel Stage", Color.FromHex("#7E5CF0"));
@@ -51,7 +51,7 @@ public static class DuelBuilder
         fight.enemy = BossGirl(stage.transform, new Vector3(Spacing, 0f, 0f), 90f);
         stage.SetActive(false);
 
-        Transform look = CourseParts.Marker("StageLook", t, new Vector3(0f, 1.15f, StageZ));
+        Transform look = CourseParts.Marker("StageLook", t, new Vector3(0f, 0.45f, StageZ));
         GameObject camObject = CourseParts.Child("StageCamera", t, new Vector3(0f, 2.3f, StageZ - 7f));
         VirtualCamera cam = camObject.AddComponent<VirtualCamera>();
         cam.followOffset = StageCameraOffset;

@@ -18,7 +18,7 @@ public static class EnemyGirlBuilder
     public const float Drag = 0.3f;
 
     /// <summary>Where her camera sits from its target, in world axes.</summary>
-    public static readonly Vector3 CameraOffset = new(-7.5f, 6.5f, -11f);
+    public static readonly Vector3 CameraOffset = new(-5.5f, 4.2f, -10.5f);
 
     public static GirlEnemy Build(Transform parent, Vector3 at)
     {
@@ -54,15 +54,20 @@ public static class EnemyGirlBuilder
         enemy.hairs = rig.Hairs;
         enemy.shooes = rig.Shoes;
         enemy.rd = body;
+        TextMesh shown = CourseParts.Label("Multiplier", root.transform, new Vector3(0f, 2.4f, 0f), "", Color.FromHex("#FFD54A"), 1.1f);
+        MultiplierLabel multiplier = shown.gameObject.AddComponent<MultiplierLabel>();
+        multiplier.body = ragdoll.GetComponent<PushAssWin>();
+        multiplier.label = shown;
         enemy.finishTran = CourseParts.Marker("finishTran", root.transform, new Vector3(0f, 0f, 6f));
         Transform look = CourseParts.Marker("lookGirl", root.transform, new Vector3(0f, 1f, 0f));
         enemy.lookGirl = look;
 
         GameObject cameraObject = CourseParts.Child("e_vcam", root.transform, CameraOffset);
         VirtualCamera cam = cameraObject.AddComponent<VirtualCamera>();
-        cam.follow = look;
+        // A chase camera on her body: the trailing look target alone would leave her far ahead of the picture.
+        cam.follow = ragdoll.transform;
         cam.followOffset = CameraOffset;
-        cam.lookAt = look;
+        cam.lookAt = ragdoll.transform;
         cam.priority = 13;
         cam.fieldOfView = 55f;
         cameraObject.SetActive(false);

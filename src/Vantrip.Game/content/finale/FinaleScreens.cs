@@ -105,7 +105,7 @@ public static class FinaleScreens
         barObject.AddComponent<RectTransform>();
         barObject.transform.SetParent(t, false);
         PowerBat bat = barObject.AddComponent<PowerBat>();
-        Gauge(bat, "TAP TO BUMP!", new Vector2(0f, -470f));
+        Gauge(bat, "TAP TO BUMP!", new Vector2(0f, -600f));
         barObject.SetActive(false);
         panel.fight = bat;
 
