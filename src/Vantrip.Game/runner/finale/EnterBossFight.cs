@@ -29,7 +29,10 @@ public sealed class EnterBossFight : MonoBehaviour
     public float playerShowTime;
     public bool active;
 
-    private Action? _arrived;
+    // Made with the entrance, so that the girl's arrival allocates nothing while she runs.
+    private readonly Action _arrived;
+
+    public EnterBossFight() => _arrived = Arrived;
 
     protected override void Awake() => playerShowTime = GameFormula.moveBossPlayerShowTime;
 
@@ -61,7 +64,6 @@ public sealed class EnterBossFight : MonoBehaviour
             Arrived();
             return;
         }
-        _arrived ??= Arrived;
         girl.transform.MoveTo(endPos.position, RunInTime).SetEase(Ease.Linear).OnComplete(_arrived);
     }
 

@@ -27,7 +27,11 @@ public sealed class FinishFloorEffect : MonoBehaviour
     public bool active;
 
     private float _distance = 1f;
-    private Action? _done;
+
+    // Made with the half (tiles are made hidden, ahead of time), so that a blush allocates nothing.
+    private readonly Action _done;
+
+    public FinishFloorEffect() => _done = TintDone;
 
     /// <summary>The multiplier this half stands for.</summary>
     public float distance
@@ -39,7 +43,6 @@ public sealed class FinishFloorEffect : MonoBehaviour
     protected override void OnEnable()
     {
         halfSprite ??= GetComponent<MeshRenderer>();
-        _done ??= TintDone;
     }
 
     protected override void OnDestroy() => Tweens.Kill(this);
@@ -52,7 +55,7 @@ public sealed class FinishFloorEffect : MonoBehaviour
     {
         if (active || other.tag != EnemyTag || halfSprite == null) return;
         active = true;
-        Tweens.To(halfSprite.sharedMaterial, s_colour, s_red, TintTime).SetEase(Ease.Linear).SetTarget(this).OnComplete(_done!);
+        Tweens.To(halfSprite.sharedMaterial, s_colour, s_red, TintTime).SetEase(Ease.Linear).SetTarget(this).OnComplete(_done);
     }
 
     private void TintDone() => active = false;

@@ -6,6 +6,8 @@ namespace Vantrip.Game.Runner.Finale;
 /// <summary>
 /// The finish runway. When the level starts it lays its multiplier tiles one per frame under
 /// <see cref="f_fgroup"/>, as many as the distance upgrade allows, and closes the row with the end wall.
+/// The tiles are made hidden with the runway, as many as the distance allowed then, so laying them while the
+/// girl runs only shows them; a distance bought meanwhile makes the few tiles more.
 /// </summary>
 public sealed class FinishGameAss : MonoBehaviour
 {
@@ -21,6 +23,16 @@ public sealed class FinishGameAss : MonoBehaviour
 
     /// <summary>Set once the tiles are being laid (a level lays them once).</summary>
     public bool floorsBuilt;
+
+    private readonly List<GameObject> _made = new();
+    private GameObject? _wall;
+
+    protected override void Awake()
+    {
+        int n = TileCount();
+        for (int i = 1; i < n; i++) Make(i);
+        if (f_wall is not null) _wall = Hidden(f_wall);
+    }
 
     /// <summary>
     /// The row's length in places: the tiles take places 1 to n − 1 and the wall place n. The runway length is a
@@ -51,18 +63,35 @@ public sealed class FinishGameAss : MonoBehaviour
         Transform parent = f_fgroup != null ? f_fgroup : transform;
         for (int i = 1; i < n; i++)
         {
-            if (f_floor is not null)
+            GameObject? tile = i <= _made.Count ? _made[i - 1] : Make(i);
+            if (tile != null)
             {
-                GameObject tile = Instantiate(f_floor, parent);
                 tile.transform.localPosition = TilePosition(i);
                 tile.GetComponent<FinishFloorText>()?.SetText(i);
                 tile.SetActive(true);
             }
             yield return null;
         }
-        if (f_wall is null) yield break;
-        GameObject wall = Instantiate(f_wall, parent);
+        GameObject? wall = _wall ?? (f_wall is not null ? Hidden(f_wall) : null);
+        if (wall == null) yield break;
         wall.transform.localPosition = WallPosition(n);
         wall.SetActive(true);
+    }
+
+    // A hidden tile for place i, its labels already written.
+    private GameObject? Make(int i)
+    {
+        if (f_floor is null) return null;
+        GameObject tile = Hidden(f_floor);
+        tile.GetComponent<FinishFloorText>()?.SetText(i);
+        _made.Add(tile);
+        return tile;
+    }
+
+    private GameObject Hidden(Prefab prefab)
+    {
+        GameObject made = Instantiate(prefab, f_fgroup != null ? f_fgroup : transform);
+        made.SetActive(false);
+        return made;
     }
 }

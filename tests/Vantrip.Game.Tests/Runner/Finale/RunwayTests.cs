@@ -13,7 +13,7 @@ public class RunwayTests
         var tiles = new List<FinishFloorText>();
         Transform group = g.Runway.f_fgroup!;
         for (int i = 0; i < group.childCount; i++)
-            if (group.GetChild(i).GetComponent<FinishFloorText>() is { } t) tiles.Add(t);
+            if (group.GetChild(i).gameObject.activeSelf && group.GetChild(i).GetComponent<FinishFloorText>() is { } t) tiles.Add(t);
         return tiles;
     }
 
@@ -21,7 +21,7 @@ public class RunwayTests
     {
         Transform group = g.Runway.f_fgroup!;
         for (int i = 0; i < group.childCount; i++)
-            if (group.GetChild(i).GetComponent<FinishFloorText>() is null) return group.GetChild(i);
+            if (group.GetChild(i).gameObject.activeSelf && group.GetChild(i).GetComponent<FinishFloorText>() is null) return group.GetChild(i);
         return null;
     }
 
@@ -33,6 +33,7 @@ public class RunwayTests
     {
         using var g = new FinaleGame(distance: distance);
         Assert.Equal(places, FinishGameAss.TileCount());
+        Assert.Null(Wall(g));
         g.Course.Start();
         int laid = Tiles(g).Count;
         Assert.InRange(laid, 1, 5);
