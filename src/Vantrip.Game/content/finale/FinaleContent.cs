@@ -11,11 +11,11 @@ public static class FinaleContent
     public static void Register(ResourceRegistry resources)
     {
         ArgumentNullException.ThrowIfNull(resources);
-        if (!resources.Contains(ResourcePaths.Finale.Runway))
-            resources.Register(ResourcePaths.Finale.Runway, static () => new Prefab("FinishGameAss", RunwayBuilder.Build));
-        if (!resources.Contains(ResourcePaths.Finale.Duel))
-            resources.Register(ResourcePaths.Finale.Duel, static () => new Prefab("FinishFightTweark", DuelBuilder.Build));
-        if (!resources.Contains(ResourcePaths.Finale.HomeStage6)) HomeStages.Register(resources);
-        if (!resources.Contains(ResourcePaths.Finale.BossLook1)) BossLooks.Register(resources);
+        if (!resources.Contains(ResourcePaths.Prefabs.FinishGameAss))
+            resources.Register(ResourcePaths.Prefabs.FinishGameAss, static () => new Prefab("FinishGameAss", RunwayBuilder.Build));
+        if (!resources.Contains(ResourcePaths.Prefabs.FinishFightTweark))
+            resources.Register(ResourcePaths.Prefabs.FinishFightTweark, static () => new Prefab("FinishFightTweark", DuelBuilder.Build));
+        if (!resources.Contains(HomeStages.PathOf(6))) HomeStages.Register(resources);
+        if (!resources.Contains(Runner.Finale.BossLook.PathOf(1))) BossLooks.Register(resources);
     }
 }

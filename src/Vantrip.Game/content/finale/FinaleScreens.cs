@@ -1,7 +1,7 @@
+using System.Collections.Immutable;
 using Vantrip.Engine.UI;
 using Vantrip.Game.Content.Pictures;
 using Vantrip.Game.Runner.Finale;
-using Vantrip.Game.Runner.Menus;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Shell;
 using PlayerBody = Vantrip.Game.Runner.Player.Player;
@@ -21,7 +21,7 @@ public static class FinaleScreens
     /// <summary>Needle degrees per second of swing at the gauge's authored speed (0.5 × speed).</summary>
     public const float GaugeSpeed = 75f;
 
-    private static readonly Color[] s_powerColours =
+    private static readonly ImmutableArray<Color> s_powerColours =
     [
         Color.FromHex("#FF4B4B"), Color.FromHex("#FF7A3D"), Color.FromHex("#FFA833"), Color.FromHex("#FFD233"),
         Color.FromHex("#D8EC3A"), Color.FromHex("#9BE344"), Color.FromHex("#4FD65A"),
@@ -42,7 +42,7 @@ public static class FinaleScreens
         {
             PowerBat? bat = girl.powerBat.GetComponent<PowerBat>() ?? girl.powerBat.AddComponent<PowerBat>();
             Gauge(bat, "TAP TO STOP!", new Vector2(0f, -430f));
-            bat.compliment = body?.compliment as Compliment;
+            bat.compliment = body?.compliment;
         }
         if (main.twerkBattle != null) DuelPanel(main.twerkBattle, main);
     }

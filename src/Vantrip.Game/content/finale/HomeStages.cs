@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Vantrip.Game.Content.Course;
 
@@ -11,7 +12,7 @@ public static class HomeStages
 {
     private sealed record Theme(Color Floor, Color Pillar, Color Lamp);
 
-    private static readonly Theme[] s_themes =
+    private static readonly ImmutableArray<Theme> s_themes =
     [
         new(Color.FromHex("#FF7BAC"), Color.FromHex("#FFF1F6"), Color.FromHex("#FFD54A")),
         new(Color.FromHex("#5CC8FF"), Color.FromHex("#E9F7FF"), Color.FromHex("#FF6FA8")),
@@ -20,7 +21,7 @@ public static class HomeStages
 
     /// <summary>Resource path of home stage <paramref name="number"/> (6, 7 or 8).</summary>
     public static string PathOf(int number) =>
-        string.Format(CultureInfo.InvariantCulture, ResourcePaths.Finale.HomeStageFormat, number);
+        string.Format(CultureInfo.InvariantCulture, ResourcePaths.Prefabs.FinishArenaFormat, number);
 
     public static void Register(ResourceRegistry resources)
     {

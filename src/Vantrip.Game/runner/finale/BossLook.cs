@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vantrip.Game.Content;
 using Vantrip.Game.Content.People;
-using Vantrip.Game.Content.Skins;
 using Vantrip.Game.Runner.Player;
 
 namespace Vantrip.Game.Runner.Finale;
@@ -14,7 +13,7 @@ public static class BossLook
 
     /// <summary>Resource path of look <paramref name="number"/> (1..3).</summary>
     public static string PathOf(int number) =>
-        string.Format(CultureInfo.InvariantCulture, ResourcePaths.Finale.BossLookFormat, number);
+        string.Format(CultureInfo.InvariantCulture, ResourcePaths.DataAssets.EnemyBossFormat, number);
 
     /// <summary>A look picked at random; null when its record is missing (she keeps her authored look).</summary>
     public static GirlSkinDataAsset? PickRandom() => Resources.Load<GirlSkinDataAsset>(PathOf(Random.Range(1, Count + 1)));
@@ -28,7 +27,7 @@ public static class BossLook
     {
         ArgumentNullException.ThrowIfNull(look);
         PersonRig? person = body != null ? body.GetComponentInParent<PersonRig>(true) : null;
-        if (person != null) PersonBuilder.Dress(person, SkinMaterials.ToPersonLook(look, PersonLooks.Get(0)));
+        if (person != null) PersonBuilder.Dress(person, SkinColors.ToPersonLook(look, PersonLooks.Get(0)));
         if (look.skinMaterial != null && body != null) body.material = look.skinMaterial;
         Wear(hairs, look.hairsSkin, look.hairsMaterial);
         Wear(shooes, look.shoesSkin, look.shoesMaterial);

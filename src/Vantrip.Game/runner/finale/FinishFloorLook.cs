@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 
 namespace Vantrip.Game.Runner.Finale;
 
@@ -7,7 +8,7 @@ namespace Vantrip.Game.Runner.Finale;
 /// </summary>
 public sealed class FinishFloorLook : MonoBehaviour
 {
-    private static readonly Color[] s_hues =
+    private static readonly ImmutableArray<Color> s_hues =
     [
         Color.FromHex("#7FD8FF"), Color.FromHex("#8CF0C8"), Color.FromHex("#C6A8FF"), Color.FromHex("#FFE27A"),
         Color.FromHex("#9FB8FF"), Color.FromHex("#A6F28F"), Color.FromHex("#F7B3FF"),

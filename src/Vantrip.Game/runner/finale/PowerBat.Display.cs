@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Collections;
 using System.Globalization;
 using Vantrip.Engine.UI;
@@ -8,9 +9,9 @@ namespace Vantrip.Game.Runner.Finale;
 public sealed partial class PowerBat
 {
     /// <summary>Brightness steps the chosen segment flashes through.</summary>
-    private static readonly float[] s_grayScale = [0.25f, 0.5f, 1.0f, 1.5f, 2.0f, 3.0f];
+    private static readonly ImmutableArray<float> s_grayScale = [0.25f, 0.5f, 1.0f, 1.5f, 2.0f, 3.0f];
 
-    private static readonly string[] s_multiplierLabels = ["x0", "x1", "x2", "x3", "x4", "x5", "x6", "x7"];
+    private static readonly ImmutableArray<string> s_multiplierLabels = ["x0", "x1", "x2", "x3", "x4", "x5", "x6", "x7"];
 
     /// <summary>Seconds the chosen segment flashes.</summary>
     public const float FlashTime = 1f;

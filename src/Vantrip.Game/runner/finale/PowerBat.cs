@@ -1,5 +1,4 @@
 using Vantrip.Engine.UI;
-using Vantrip.Game.Runner.Menus;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Shell;
 
@@ -22,7 +21,8 @@ public sealed partial class PowerBat : MonoBehaviour, IPowerGauge
     public UiMaterial? flash;
     public Image[] images = [];
     public float angleSpeed = 10f;
-    public Compliment? compliment;
+    /// <summary>The praise pop-up (the finish page's compliment), seen through what the girl's praise needs.</summary>
+    public IPraise? compliment;
     public Image? target;
     public float maxAngle = 42f;
     public float minAngle = -42f;
@@ -107,10 +107,10 @@ public sealed partial class PowerBat : MonoBehaviour, IPowerGauge
         Time.timeScale = 1f;
         if (!active) StartCoroutine(FlashRoutine());
         GameVibration.Instance?.GirlFight();
-        if (power > 5 && compliment != null)
+        if (power > 5 && compliment is not null)
         {
             compliment.complimetTxt = GameFormula.GetComplimentText(1, power);
-            compliment.gameObject.SetActive(true);
+            if (compliment is Component shown) shown.gameObject.SetActive(true);
         }
     }
 }

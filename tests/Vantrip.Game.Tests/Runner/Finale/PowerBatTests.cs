@@ -43,7 +43,7 @@ public class PowerBatTests
         Assert.Same(bar.images[PowerBat.SegmentAt(angle)], bar.target);
         Assert.Same(bar.flash, bar.target!.material);
         Assert.Equal(1f, g.Game.Time.timeScale);
-        Compliment praise = bar.compliment!;
+        var praise = (Compliment)bar.compliment!;
         Assert.Equal(praised, praise.gameObject.activeSelf);
         if (praised) Assert.Contains(praise.txt!.text, power == 7 ? ["PREFECT!", "OUTSTANDUNG"] : new[] { "FANTASTIC" });
 

@@ -1,13 +1,14 @@
+using System.Collections.Immutable;
 using Vantrip.Game.Runner.Finale;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Shell;
 
-namespace Vantrip.Game.Runner.Course;
+namespace Vantrip.Game.Autoplay;
 
 public sealed partial class AutoplayPilot
 {
     /// <summary>The power the pilot stops the runway's bar on, level by level (round again after 20).</summary>
-    private static readonly int[] s_runwayPlan = [6, 4, 7, 5, 3, 7, 6, 2, 5, 7, 4, 6, 1, 7, 5, 6, 3, 7, 4, 5];
+    private static readonly ImmutableArray<int> s_runwayPlan = [6, 4, 7, 5, 3, 7, 6, 2, 5, 7, 4, 6, 1, 7, 5, 6, 3, 7, 4, 5];
 
     // The duel being played: which tap comes next, and the level and attempt its plan was drawn for.
     private int _duelTap;
