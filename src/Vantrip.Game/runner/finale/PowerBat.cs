@@ -1,4 +1,5 @@
 using Vantrip.Engine.UI;
+using Vantrip.Game.Content;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Shell;
 
@@ -35,7 +36,11 @@ public sealed partial class PowerBat : MonoBehaviour, IPowerGauge
     public float hp = 250f;
     public float cf = 0.5f;
 
+    /// <summary>The segments are laid in a fan, each turned to the needle angles it stands for (a round gauge).</summary>
+    public bool arc;
+
     private bool _autoPress;
+    private bool _laidOut;
 
     /// <summary>The chosen power, 1 to 7.</summary>
     public int Power => power;
@@ -60,6 +65,7 @@ public sealed partial class PowerBat : MonoBehaviour, IPowerGauge
 
     protected override void OnEnable()
     {
+        if (!_laidOut) LayOut();
         flash?.SetFloat(UiMaterial.GrayScaleProperty, 2f);
         for (int i = 0; i < images.Length; i++)
             if (images[i] != null) images[i].material = images[i].defaultMaterial;
@@ -75,6 +81,17 @@ public sealed partial class PowerBat : MonoBehaviour, IPowerGauge
         Select();
         WriteLabel();
         if ((target != null && Input.GetMouseButtonDown(0)) || _autoPress) Press();
+    }
+
+    // Once, when first shown: the flash material the game authors for gauges, and the fan of a round gauge
+    // (segment k lies under the needle from 32.7° − 6k to 38.7° − 6k).
+    private void LayOut()
+    {
+        _laidOut = true;
+        flash ??= Resources.Load<UiMaterial>(ResourcePaths.Materials.Flash);
+        if (!arc) return;
+        for (int k = 0; k < images.Length; k++)
+            if (images[k] != null) images[k].transform.localRotation = QuaternionEx.Euler(0f, 0f, 38.7f - SegmentDegrees * (k + 0.5f));
     }
 
     private void Swing()

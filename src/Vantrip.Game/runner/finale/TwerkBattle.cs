@@ -29,6 +29,9 @@ public sealed class TwerkBattle : MonoBehaviour
     /// <summary>The power the bar has chosen; none without a bar.</summary>
     public float? Power => fight != null ? fight.power : null;
 
+    // The panel's own power bar, when the layout did not name one.
+    protected override void Awake() => fight ??= GetComponentInChildren<PowerBat>(true);
+
     protected override void OnEnable()
     {
         if (levelText != null) levelText.text = Level.ToString(CultureInfo.InvariantCulture);
