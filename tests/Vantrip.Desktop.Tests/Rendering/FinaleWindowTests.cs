@@ -28,6 +28,17 @@ public sealed class FinaleWindowTests
     }
 
     [DisplayFact]
+    public void TheRunUpShowsTheSwingingGauge()
+    {
+        Play(1, () => EngineObject.FindObjectOfType<PowerBat>() is { isActiveAndEnabled: true }, 30, "runup", shot =>
+        {
+            // The green middle segments and the red ends of the fan.
+            Assert.True(Share(shot, c => c.G > 180 && c.R < 120 && c.B < 120) > 0.001, "the strong segments are drawn");
+            Assert.True(Share(shot, c => c.R > 230 && c.G < 100 && c.B < 100) > 0.001, "the weak segments are drawn");
+        });
+    }
+
+    [DisplayFact]
     public void TheDuelShowsThePanelWhileABumpLands()
     {
         // The panel's pink "VS" and the boss's pink card, over the stage.
