@@ -52,12 +52,13 @@ public class GameRoomTests
         ["Content.Levels"] = Playing,
         ["Content.Skins"] = [.. Playing, "Content.Levels"],
         ["Content.Course"] = [.. Playing, "Content.Levels", "Content.Skins"],
+        ["Content.Finale"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course"],
         ["Content.GymPeople"] = [.. Playing, "Content.Skins"],
         ["Content.Gym"] = [.. Playing, "Content.Skins", "Content.Course", "Content.GymPeople"],
-        ["Content.Scenes"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.GymPeople", "Content.Gym"],
-        ["Content.Gallery"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.GymPeople", "Content.Gym",
+        ["Content.Scenes"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.Finale", "Content.GymPeople", "Content.Gym"],
+        ["Content.Gallery"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.Finale", "Content.GymPeople", "Content.Gym",
             "Content.Scenes"],
-        ["Boot"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.GymPeople", "Content.Gym",
+        ["Boot"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.Finale", "Content.GymPeople", "Content.Gym",
             "Content.Scenes", "Content.Gallery"],
     };
 
@@ -70,7 +71,6 @@ public class GameRoomTests
         ("Shell.GameManager", "Runner.Player", "the persistent manager holds the girl and hands out skin records"),
         ("Shell.UIFitnessButton", "Gym.Sim", "the gym button switches the mode; GameManagerIO switches the gym's side"),
         ("Shell.TestButton", "Gym.Sim", "the debug buttons add gym cash, hammers and energy through the gym save"),
-        ("Runner.Finale.FinishStandInParts", "Content.Course", "the finish stand-in borrows course parts until the finale lands"),
         ("Content.Course.RunnerScene", "Boot", "the runner scene reads the start options (autoplay)"),
         ("Content.Scenes.SplashSceneBuilder", "Boot", "the splash reads the start options (its wait)"),
     ];
