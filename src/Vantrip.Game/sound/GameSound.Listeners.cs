@@ -1,0 +1,157 @@
+using Vantrip.Engine.Audio;
+using Vantrip.Engine.UI;
+using Vantrip.Game.Ads;
+using Vantrip.Game.Services;
+using Vantrip.Game.Shell;
+
+namespace Vantrip.Game.Sound;
+
+public sealed partial class GameSound
+{
+    /// <summary>Real seconds between two treadmill whirrs (the treadmill asks every frame).</summary>
+    public const float TreadmillEvery = 0.3f;
+
+    private int _directFrame = -1;
+    private double _lastTreadmill = double.NegativeInfinity;
+    private int? _lastCoins;
+    private BaseAdsManager? _ads;
+    private GameVibration? _vibration;
+    private EventManager? _bus;
+    private EventSystem? _ui;
+    private AudioListenerState? _listener;
+    private OnEvent? _onEvent;
+    private Action<VibrationCue>? _onCue;
+    private Action<Button>? _onClick;
+    private Action<bool>? _onListenerPause;
+    private Action? _onReward;
+
+    private void Listen()
+    {
+        _onEvent = OnRunnerEvent;
+        _onCue = OnVibrationCue;
+        _onClick = OnButtonClicked;
+        _onListenerPause = OnListenerPause;
+        _onReward = OnRewardPaid;
+
+        _listener = GameServices.Current.Audio;
+        _listener.PauseChanged += _onListenerPause;
+        Runtime.GetSystem<AudioSystem>().pause = _listener.pause;
+
+        _ui = Runtime.GetSystem<EventSystem>();
+        _ui.buttonClicked += _onClick;
+
+        _bus = EventManager.Instance;
+        if (_bus is not null)
+        {
+            _bus.AddListener(GameEvent.OnPlayerWeightChange, _onEvent);
+            _bus.AddListener(GameEvent.OnCoinChange, _onEvent);
+            _bus.AddListener(GameEvent.OnGameWin, _onEvent);
+            _bus.AddListener(GameEvent.OnGameBossWin, _onEvent);
+            _bus.AddListener(GameEvent.OnGameOver, _onEvent);
+            _bus.AddListener(GameEvent.OnGameBossLose, _onEvent);
+        }
+
+        _vibration = GameVibration.Instance;
+        if (_vibration is not null) _vibration.CueAsked += _onCue;
+
+        // The gym's bus keeps its listeners for the life of the game, as this singleton lives.
+        EventCenterIO.AddEventListener(GameEventType.CashChange, OnCashChange);
+        EventCenterIO.AddEventListener(GameEventType.AddTrainingNode, OnUnlock);
+        EventCenterIO.AddEventListener(GameEventType.IceBoxLevelChange, OnUpgrade);
+        EventCenterIO.AddEventListener(GameEventType.UpGradeTrainingTime, OnUpgrade);
+    }
+
+    private void Unlisten()
+    {
+        if (_listener is not null) _listener.PauseChanged -= _onListenerPause;
+        if (_ui is not null) _ui.buttonClicked -= _onClick;
+        if (_vibration is not null) _vibration.CueAsked -= _onCue;
+        if (_ads is not null) _ads.onRewardPaid -= _onReward;
+        if (_bus is not null && _onEvent is not null)
+        {
+            _bus.RemoveEvent(GameEvent.OnPlayerWeightChange, _onEvent);
+            _bus.RemoveEvent(GameEvent.OnCoinChange, _onEvent);
+            _bus.RemoveEvent(GameEvent.OnGameWin, _onEvent);
+            _bus.RemoveEvent(GameEvent.OnGameBossWin, _onEvent);
+            _bus.RemoveEvent(GameEvent.OnGameOver, _onEvent);
+            _bus.RemoveEvent(GameEvent.OnGameBossLose, _onEvent);
+        }
+    }
+
+    /// <summary>The ad manager comes with the splash; once it is there, its paid rewards chime.</summary>
+    private void FollowAds()
+    {
+        if (_ads is not null) return;
+        BaseAdsManager? ads = BaseAdsManager.INSTANCE;
+        if (ads is null) return;
+        _ads = ads;
+        _ads.onRewardPaid += _onReward;
+    }
+
+    // Everything the game hears, at the very moment it happens: the ads' time stop pauses it on the spot.
+    private void OnListenerPause(bool paused) => Runtime.GetSystem<AudioSystem>().pause = paused;
+
+    private void OnButtonClicked(Button button) => PlayEffect(SoundCue.ButtonTap, 1f);
+
+    private void OnRewardPaid() => PlayEffect(SoundCue.RewardChime, 1f);
+
+    private void OnCashChange() => PlayEffect(SoundCue.CashPickup, 1f);
+
+    private void OnUnlock() => PlayEffect(SoundCue.Unlock, 1f);
+
+    private void OnUpgrade() => PlayEffect(SoundCue.Upgrade, 1f);
+
+    private void OnRunnerEvent(GameEvent e, Component sender, object? value)
+    {
+        switch (e)
+        {
+            case GameEvent.OnCoinChange:
+                // Coins coming in ring; coins spent are the upgrade's or the shop's own moment.
+                int coins = Profile.Instance?.Coin ?? 0;
+                if (_lastCoins is int before && coins > before) PlayEffect(SoundCue.CoinLand, 1f);
+                _lastCoins = coins;
+                break;
+            case GameEvent.OnGameWin:
+            case GameEvent.OnGameBossWin:
+                PlayEffect(SoundCue.Win, 1f);
+                break;
+            case GameEvent.OnGameOver:
+            case GameEvent.OnGameBossLose:
+                PlayEffect(SoundCue.Lose, 1f);
+                break;
+        }
+    }
+
+    private void OnVibrationCue(VibrationCue cue)
+    {
+        // A room that named its moment itself this frame (a gate, a wall) has the last word over the haptic's sound.
+        if (_directFrame == Time.frameCount) return;
+        switch (cue)
+        {
+            case VibrationCue.EatFoodPut:
+                PlayEffect(SoundCue.GoodFood, 1f);
+                break;
+            case VibrationCue.EatFoodTakeOff:
+                PlayEffect(SoundCue.BadFood, 1f);
+                break;
+            case VibrationCue.PushDance:
+                PlayEffect(SoundCue.ButtonTap, 1f);
+                break;
+            case VibrationCue.GirlFall:
+                PlayEffect(SoundCue.KnockDown, 1f);
+                break;
+            case VibrationCue.GirlPush:
+                PlayEffect(SoundCue.RunwayEnter, 1f);
+                break;
+            case VibrationCue.GirlFight:
+                PlayEffect(SoundCue.DuelHit, 1f);
+                break;
+            case VibrationCue.Treadmill:
+                double now = Runtime.Time.unscaledTimeAsDouble;
+                if (now - _lastTreadmill < TreadmillEvery) return;
+                _lastTreadmill = now;
+                PlayEffect(SoundCue.MachineWork, 1f);
+                break;
+        }
+    }
+}
