@@ -14,6 +14,7 @@ public sealed partial class GameSound
     private int _directFrame = -1;
     private double _lastTreadmill = double.NegativeInfinity;
     private int? _lastCoins;
+    private bool _chimePending;
     private BaseAdsManager? _ads;
     private GameVibration? _vibration;
     private EventManager? _bus;
@@ -88,12 +89,30 @@ public sealed partial class GameSound
         _ads.onRewardPaid += _onReward;
     }
 
+    /// <summary>Remembers the purse every frame, so a change can tell coins coming in from coins spent.</summary>
+    private void KeepCoins()
+    {
+        Profile? profile = Runtime.State<SingletonSlot<Profile>>().m_Instance;
+        if (profile is not null && !profile.IsDestroyed) _lastCoins = profile.Coin;
+    }
+
     // Everything the game hears, at the very moment it happens: the ads' time stop pauses it on the spot.
-    private void OnListenerPause(bool paused) => Runtime.GetSystem<AudioSystem>().pause = paused;
+    private void OnListenerPause(bool paused)
+    {
+        Runtime.GetSystem<AudioSystem>().pause = paused;
+        if (paused || !_chimePending) return;
+        _chimePending = false;
+        PlayEffect(SoundCue.RewardChime, 1f);
+    }
 
     private void OnButtonClicked(Button button) => PlayEffect(SoundCue.ButtonTap, 1f);
 
-    private void OnRewardPaid() => PlayEffect(SoundCue.RewardChime, 1f);
+    // The reward is paid while the ad still covers the screen; its chime greets the player when it closes.
+    private void OnRewardPaid()
+    {
+        if (Runtime.GetSystem<AudioSystem>().IsHeld) _chimePending = true;
+        else PlayEffect(SoundCue.RewardChime, 1f);
+    }
 
     private void OnCashChange() => PlayEffect(SoundCue.CashPickup, 1f);
 

@@ -73,6 +73,7 @@ public sealed partial class GameSound : Singleton<GameSound>
     protected override void Update()
     {
         FollowAds();
+        KeepCoins();
         MusicTrack want = WantedTrack();
         if (want == _track) return;
         _track = want;
