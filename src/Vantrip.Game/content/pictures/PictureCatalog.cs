@@ -109,6 +109,12 @@ public static class PictureCatalog
         (ResourcePaths.Fight.Needle, FightPictures.Needle),
         (ResourcePaths.Fight.Reward_Wheel, FightPictures.RewardWheel),
         (ResourcePaths.Finish.Boss_Dial, FightPictures.BossDial),
+
+        // Sound.
+        (ResourcePaths.SettingsPanel.Sound_On, n => SoundPictures.Sound(n, true)),
+        (ResourcePaths.SettingsPanel.Sound_Off, n => SoundPictures.Sound(n, false)),
+        (ResourcePaths.SettingsPanel.Music_On, n => SoundPictures.Music(n, true)),
+        (ResourcePaths.SettingsPanel.Music_Off, n => SoundPictures.Music(n, false)),
     ];
 
     /// <summary>The grey-out material of locked and unaffordable widgets.</summary>
