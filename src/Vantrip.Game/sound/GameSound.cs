@@ -51,10 +51,14 @@ public sealed partial class GameSound : Singleton<GameSound>
     /// <summary>The loop playing (or held by a pause) now.</summary>
     public MusicTrack Track => _track;
 
-    /// <summary>Plays an effect now, unless effects are off or the game's audio is paused. <paramref name="pitch"/> shifts it (1 as made).</summary>
+    /// <summary>
+    /// Plays an effect now, unless effects are off or the game's audio is paused. <paramref name="pitch"/> shifts it
+    /// (1 as made). A gate or a wall punch stands for its whole moment: the food or knock-down sound the same
+    /// frame's haptic cue would bring is left out.
+    /// </summary>
     public void Play(SoundCue cue, float pitch = 1f)
     {
-        _directFrame = Time.frameCount;
+        if (cue is SoundCue.GatePlus or SoundCue.GateMinus or SoundCue.WallPunch) _directFrame = Time.frameCount;
         PlayEffect(cue, pitch);
     }
 
