@@ -63,7 +63,7 @@ public static partial class SoundRecipes
         int[] run = [C5, E5, G5, C6];
         for (int i = 0; i < run.Length; i++) Note(b, i * 0.08, 0.2, SoundSynth.Note(run[i]), 0.4f, Wave.Square, 0.002, 0.07);
         Note(b, 0.32, 0.23, SoundSynth.Note(C6), 0.3f, Wave.Bell, 0.002, 0.12);
-        return Level(b, Middle);
+        return Level(b, Middle * 0.8f);
     }
 
     // A footstep in the gym: a soft padded tap.

@@ -136,7 +136,7 @@ public static partial class SoundRecipes
         float[] b = Buffer(1.2);
         Tone(b, 0, 1.2, 1400, 500, 0.6f, Wave.Sine, 0.05, 0.8);
         SoundSynth.Noise(b, 0, 0.6, 0.25f, 0.1, 0.02, 0.1, 0.4, 13);
-        return Level(b, Middle);
+        return Level(b, Middle * 0.7f); // long and steady, so quieter at its peak
     }
 
     // A multiplier tile lights: a short bell blip (played higher tile by tile with pitch).

@@ -110,6 +110,9 @@ public static class PictureCatalog
         (ResourcePaths.Fight.Reward_Wheel, FightPictures.RewardWheel),
         (ResourcePaths.Finish.Boss_Dial, FightPictures.BossDial),
 
+        // Look and play: the runner main screen's own pictures.
+        (ResourcePaths.MainLook.Gym_Icon, LookPlayPictures.Dumbbell),
+
         // Sound.
         (ResourcePaths.SettingsPanel.Sound_On, n => SoundPictures.Sound(n, true)),
         (ResourcePaths.SettingsPanel.Sound_Off, n => SoundPictures.Sound(n, false)),
