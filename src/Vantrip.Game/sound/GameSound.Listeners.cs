@@ -36,7 +36,6 @@ public sealed partial class GameSound
 
         _listener = GameServices.Current.Audio;
         _listener.PauseChanged += _onListenerPause;
-        Runtime.GetSystem<AudioSystem>().pause = _listener.pause;
 
         _ui = Runtime.GetSystem<EventSystem>();
         _ui.buttonClicked += _onClick;
@@ -96,10 +95,9 @@ public sealed partial class GameSound
         if (profile is not null && !profile.IsDestroyed) _lastCoins = profile.Coin;
     }
 
-    // Everything the game hears, at the very moment it happens: the ads' time stop pauses it on the spot.
+    // The ads' time stop holds all sound itself (AudioListener.pause); here only a chime waits for its end.
     private void OnListenerPause(bool paused)
     {
-        Runtime.GetSystem<AudioSystem>().pause = paused;
         if (paused || !_chimePending) return;
         _chimePending = false;
         PlayEffect(SoundCue.RewardChime, 1f);
