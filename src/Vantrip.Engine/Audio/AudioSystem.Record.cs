@@ -30,9 +30,9 @@ public sealed partial class AudioSystem
     /// <summary>The last play, or null when nothing has played.</summary>
     public AudioPlay? Last => _recentCount == 0 ? null : Recent(_recentCount - 1);
 
-    private void Record(AudioClip clip, float volume, bool loop)
+    private void Record(AudioClip clip, float volume, float pitch, bool loop)
     {
-        _recent[_recentNext] = new AudioPlay(clip.name, volume, loop, Runtime.Time.frameCount, Runtime.Time.unscaledTimeAsDouble);
+        _recent[_recentNext] = new AudioPlay(clip.name, volume, pitch, loop, Runtime.Time.frameCount, Runtime.Time.unscaledTimeAsDouble);
         _recentNext = (_recentNext + 1) % RecentCapacity;
         if (_recentCount < RecentCapacity) _recentCount++;
         _counts[clip.name] = CountOf(clip.name) + 1;

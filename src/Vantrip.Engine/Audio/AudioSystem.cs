@@ -134,7 +134,7 @@ public sealed partial class AudioSystem : EngineSystem
         };
         _voices[slot] = v;
         float mixed = Mixed(v);
-        Record(clip, mixed, loop);
+        Record(clip, mixed, v.Pitch, loop);
         if (Device is { } d)
         {
             d.Play(slot, clip, mixed, v.Pitch, loop);

@@ -11,7 +11,15 @@ public sealed partial class GameSound
     /// <summary>Real seconds between two treadmill whirrs (the treadmill asks every frame).</summary>
     public const float TreadmillEvery = 0.3f;
 
+    /// <summary>Real seconds between two foods that still count as one streak.</summary>
+    public const float StreakGap = 1.2f;
+
+    // Semitones of the major scale up to the octave.
+    private static readonly System.Collections.Immutable.ImmutableArray<int> ScaleSteps = [0, 2, 4, 5, 7, 9, 11, 12];
+
     private int _directFrame = -1;
+    private int _foodStreak;
+    private double _lastFood = double.NegativeInfinity;
     private double _lastTreadmill = double.NegativeInfinity;
     private int? _lastCoins;
     private bool _chimePending;
@@ -88,6 +96,18 @@ public sealed partial class GameSound
         _ads.onRewardPaid += _onReward;
     }
 
+    /// <summary>
+    /// Foods eaten close together climb the major scale, one step a food up to the octave, as a combo; a pause
+    /// longer than <see cref="StreakGap"/> starts again from the bottom.
+    /// </summary>
+    private float StreakPitch()
+    {
+        double now = Runtime.Time.unscaledTimeAsDouble;
+        _foodStreak = now - _lastFood <= StreakGap ? Math.Min(_foodStreak + 1, ScaleSteps.Length - 1) : 0;
+        _lastFood = now;
+        return MathF.Pow(2f, ScaleSteps[_foodStreak] / 12f);
+    }
+
     /// <summary>Remembers the purse every frame, so a change can tell coins coming in from coins spent.</summary>
     private void KeepCoins()
     {
@@ -146,7 +166,7 @@ public sealed partial class GameSound
         switch (cue)
         {
             case VibrationCue.EatFoodPut:
-                PlayEffect(SoundCue.GoodFood, 1f);
+                PlayEffect(SoundCue.GoodFood, StreakPitch());
                 break;
             case VibrationCue.EatFoodTakeOff:
                 PlayEffect(SoundCue.BadFood, 1f);

@@ -70,6 +70,30 @@ public class GameSoundTests
     }
 
     [Fact]
+    public void FoodsEatenCloseTogetherClimbTheScaleAndAPauseStartsItAgain()
+    {
+        using var t = new SoundGame();
+        var pitches = new List<float>();
+        void Eat()
+        {
+            GameVibration.Instance!.EatFood(true);
+            pitches.Add(t.Audio.Last!.Value.Pitch);
+        }
+        for (int i = 0; i < 10; i++)
+        {
+            Eat();
+            t.Frames(12);
+        }
+        t.Frames(90);
+        Eat();
+
+        for (int i = 1; i < 8; i++) Assert.True(pitches[i] > pitches[i - 1], $"food {i} climbs");
+        Assert.Equal(2f, pitches[7], 3);
+        Assert.Equal(2f, pitches[9], 3); // the octave is the top
+        Assert.Equal(1f, pitches[10]);
+    }
+
+    [Fact]
     public void WithSoundOffNoCuePlaysAndTheChoiceOutlivesARestart()
     {
         using var folder = new TempDataFolder();
