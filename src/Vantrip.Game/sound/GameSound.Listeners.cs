@@ -23,6 +23,8 @@ public sealed partial class GameSound
     private double _lastTreadmill = double.NegativeInfinity;
     private int? _lastCoins;
     private bool _chimePending;
+    private bool _cashChanged;
+    private bool _bought;
     private BaseAdsManager? _ads;
     private GameVibration? _vibration;
     private EventManager? _bus;
@@ -132,11 +134,29 @@ public sealed partial class GameSound
         else PlayEffect(SoundCue.RewardChime, 1f);
     }
 
-    private void OnCashChange() => PlayEffect(SoundCue.CashPickup, 1f);
+    // The gym's cash changes both ways; a change that comes with an unlock or an upgrade is its price, which the
+    // unlock's or upgrade's own sound stands for. So the cash sound waits for the end of the frame to know.
+    private void OnCashChange() => _cashChanged = true;
 
-    private void OnUnlock() => PlayEffect(SoundCue.Unlock, 1f);
+    private void OnUnlock()
+    {
+        _bought = true;
+        PlayEffect(SoundCue.Unlock, 1f);
+    }
 
-    private void OnUpgrade() => PlayEffect(SoundCue.Upgrade, 1f);
+    private void OnUpgrade()
+    {
+        _bought = true;
+        PlayEffect(SoundCue.Upgrade, 1f);
+    }
+
+    /// <summary>After the frame's updates: the cash sound of a change that was not a purchase.</summary>
+    private void SettleCash()
+    {
+        if (_cashChanged && !_bought) PlayEffect(SoundCue.CashPickup, 1f);
+        _cashChanged = false;
+        _bought = false;
+    }
 
     private void OnRunnerEvent(GameEvent e, Component sender, object? value)
     {

@@ -87,6 +87,8 @@ public sealed partial class GameSound : Singleton<GameSound>
         _music.Play();
     }
 
+    protected override void LateUpdate() => SettleCash();
+
     protected override void OnDestroy()
     {
         Unlisten();

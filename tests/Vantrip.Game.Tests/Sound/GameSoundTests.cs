@@ -94,6 +94,20 @@ public class GameSoundTests
     }
 
     [Fact]
+    public void GymCashPaidForAnUnlockSoundsAsTheUnlockAlone()
+    {
+        using var t = new SoundGame();
+        EventCenterIO.Broadcast(GameEventType.CashChange);
+        EventCenterIO.Broadcast(GameEventType.AddTrainingNode);
+        t.Frames(2);
+        Assert.Equal(1, t.Plays(SoundCue.Unlock));
+        Assert.Equal(0, t.Plays(SoundCue.CashPickup));
+        EventCenterIO.Broadcast(GameEventType.CashChange);
+        t.Frames(1);
+        Assert.Equal(1, t.Plays(SoundCue.CashPickup));
+    }
+
+    [Fact]
     public void WithSoundOffNoCuePlaysAndTheChoiceOutlivesARestart()
     {
         using var folder = new TempDataFolder();
@@ -169,6 +183,18 @@ public class GameSoundTests
             game.RunFrames(2);
             Assert.True(game.GetSystem<Vantrip.Engine.Audio.AudioSystem>().IsSounding(SoundLibrary.Music(MusicTrack.Runner).name));
         }
+    }
+
+    [Fact]
+    public void StartingTheGameAndShowingTheGymPlayNoEffectOnlyMusic()
+    {
+        using var t = new SoundGame();
+        GameManager.Instance!.ChangeScene(true);
+        t.Frames(120);
+        var heard = new List<string>();
+        for (int i = 0; i < t.Audio.RecentCount; i++)
+            if (!t.Audio.Recent(i).Loop) heard.Add(t.Audio.Recent(i).Clip);
+        Assert.Empty(heard);
     }
 
     [Theory]
