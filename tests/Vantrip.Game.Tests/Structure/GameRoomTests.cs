@@ -15,6 +15,8 @@ public class GameRoomTests
     //   people and the screen builder. A kit uses only the kits listed before it.
     // - Services (the desktop stand-ins of the outside services) use only kits; the ad layer uses the services;
     //   the shell (start-up, singletons, buses, profile, level flow) uses both.
+    // - Sound sits on the shell: it listens to the buses, the haptic cues and the ads, and every playing room above
+    //   may name a moment to it in one call.
     // - Runner.Player is the base of the runner: the course, the finales and the menus reach the girl and the
     //   gauges and pop-ups she drives through her interfaces, never the other way. Each runner room may use the
     //   runner rooms before it.
@@ -29,7 +31,7 @@ public class GameRoomTests
     // - The boot is the host's door and composes everything.
     // A new room gets a line here; a use that breaks the rule gets an entry in Crossings only with its reason.
     private static readonly string[] Kits = ["Content", "Content.Pictures", "Content.People", "Content.Screens"];
-    private static readonly string[] Lower = [.. Kits, "Services", "Ads", "Shell"];
+    private static readonly string[] Lower = [.. Kits, "Services", "Ads", "Shell", "Sound"];
     private static readonly string[] Playing =
         [.. Lower, "Runner.Player", "Runner.Course", "Runner.Finale", "Runner.Menus", "Gym.Sim", "Gym.UI", "Autoplay"];
 
@@ -42,6 +44,7 @@ public class GameRoomTests
         ["Services"] = Kits,
         ["Ads"] = [.. Kits, "Services"],
         ["Shell"] = [.. Kits, "Services", "Ads"],
+        ["Sound"] = [.. Kits, "Services", "Ads", "Shell"],
         ["Runner.Player"] = Lower,
         ["Runner.Course"] = [.. Lower, "Runner.Player"],
         ["Runner.Finale"] = [.. Lower, "Runner.Player", "Runner.Course"],
