@@ -6,7 +6,10 @@ namespace Vantrip.Game.Gym.Sim;
 /// <summary>Small helpers of the gym.</summary>
 public static class CommonTool
 {
-    /// <summary>The names of the object and of all its ancestors, root first, joined by "/"; empty for none.</summary>
+    /// <summary>
+    /// The names of <paramref name="node"/> and all its parents, root first, joined by "/" (empty for no node):
+    /// the key under which a machine keeps its time, and the way log lines name an object.
+    /// </summary>
     public static string GetObjectPathInScene(Transform? node)
     {
         if (node is null) return "";
@@ -21,11 +24,14 @@ public static class CommonTool
         return sb.ToString();
     }
 
-    /// <summary>Above 999999 whole millions and "M", below 10000 the number, otherwise whole thousands and "K".</summary>
-    public static string LargeNumberProcess(int value)
+    /// <summary>
+    /// A count as the resource bar shows it: above 999999 the whole millions and "M", below 10000 the number
+    /// itself, otherwise the whole thousands and "K".
+    /// </summary>
+    public static string LargeNumberProcess(int num)
     {
-        if (value > 999999) return (value / 1000000).ToString(CultureInfo.InvariantCulture) + "M";
-        if (value < 10000) return value.ToString(CultureInfo.InvariantCulture);
-        return (value / 1000).ToString(CultureInfo.InvariantCulture) + "K";
+        if (num > 999999) return (num / 1000000).ToString(CultureInfo.InvariantCulture) + "M";
+        if (num < 10000) return num.ToString(CultureInfo.InvariantCulture);
+        return (num / 1000).ToString(CultureInfo.InvariantCulture) + "K";
     }
 }

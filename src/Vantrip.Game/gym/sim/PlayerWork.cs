@@ -1,0 +1,64 @@
+using Vantrip.Game.Runner.Player;
+
+namespace Vantrip.Game.Gym.Sim;
+
+/// <summary>
+/// The gym player's bottle carrying: bottles stack in her hands one step apart, up to what her strength allows
+/// (strength level + 3); the icebox takes them all at once.
+/// </summary>
+public sealed class PlayerWork : MonoBehaviour, IPorter
+{
+    /// <summary>The body on the same object: receives "HasBox" and "Speed".</summary>
+    public PlayerSkin? _playerSkin;
+
+    /// <summary>One carried bottle.</summary>
+    public Prefab? bottlePrefab;
+
+    /// <summary>The hands: parent of the carried bottles.</summary>
+    public Transform? bottleRoot;
+
+    /// <summary>Where the first and the second bottle of the stack sit; the first also gives their rotation.</summary>
+    public Transform? bottlePosition1;
+
+    public Transform? bottlePosition2;
+
+    private Vector3 _startPosition;
+    private Vector3 _diffPosition;
+    private readonly List<GameObject> _curCarryCargo = new();
+
+    public List<GameObject> CurCarryCargo => _curCarryCargo;
+
+    protected override void Awake()
+    {
+        _playerSkin ??= GetComponentInChildren<PlayerSkin>(true);
+        if (bottlePosition1 is not null) _startPosition = bottlePosition1.localPosition;
+        if (bottlePosition1 is not null && bottlePosition2 is not null)
+            _diffPosition = bottlePosition2.localPosition - bottlePosition1.localPosition;
+    }
+
+    public int GetMaxCarryCount() => GameManagerIO.Instance.GetPlayerCanCarry();
+
+    public void LoadCargo()
+    {
+        if (_curCarryCargo.Count >= GetMaxCarryCount()) return;
+        _playerSkin?.UpdateSpeed(0f);
+        _playerSkin?.UpdateHasBox(true);
+        if (bottlePrefab is null) return;
+        GameObject bottle = Instantiate(bottlePrefab, bottleRoot);
+        bottle.transform.localPosition = _startPosition + _diffPosition * _curCarryCargo.Count;
+        if (bottlePosition1 is not null) bottle.transform.rotation = bottlePosition1.rotation;
+        _curCarryCargo.Add(bottle);
+    }
+
+    public int UnloadCargo()
+    {
+        int n = _curCarryCargo.Count;
+        for (int i = n - 1; i >= 0; i--)
+        {
+            Destroy(_curCarryCargo[i]);
+            _curCarryCargo.RemoveAt(i);
+        }
+        _playerSkin?.UpdateHasBox(false);
+        return n;
+    }
+}
