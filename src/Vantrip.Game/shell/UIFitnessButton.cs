@@ -1,3 +1,4 @@
+using Vantrip.Game.Gym.Sim;
 using Vantrip.Engine.UI;
 
 namespace Vantrip.Game.Shell;

@@ -1,3 +1,4 @@
+using Vantrip.Game.Gym.Sim;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Rendering;
 using Vantrip.Engine.Scenes;

@@ -1,3 +1,4 @@
+using Vantrip.Game.Gym.Sim;
 using Vantrip.Engine.UI;
 using Vantrip.Game.Shell;
 

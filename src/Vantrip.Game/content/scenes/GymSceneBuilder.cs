@@ -1,3 +1,4 @@
+using Vantrip.Game.Gym.Sim;
 using Vantrip.Game.Content.People;
 using Vantrip.Game.Shell;
 
@@ -16,7 +17,9 @@ public static class GymSceneBuilder
     public static void Build(Scene scene)
     {
         var managerObject = new GameObject("GameManagerIO");
+        managerObject.AddComponent<SaveManagerIO>();
         GameManagerIO manager = managerObject.AddComponent<GameManagerIO>();
+        managerObject.AddComponent<TimeMangerIO>();
 
         var cameraObject = new GameObject("IOCamera");
         Camera camera = cameraObject.AddComponent<Camera>();
