@@ -1,4 +1,4 @@
-using Vantrip.Game.Shell;
+using Vantrip.Game.Gym.Sim;
 
 namespace Vantrip.Game.Gym.UI;
 
