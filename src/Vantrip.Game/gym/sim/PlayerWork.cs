@@ -52,12 +52,7 @@ public sealed class PlayerWork : MonoBehaviour, IPorter
 
     public int UnloadCargo()
     {
-        int n = _curCarryCargo.Count;
-        for (int i = n - 1; i >= 0; i--)
-        {
-            Destroy(_curCarryCargo[i]);
-            _curCarryCargo.RemoveAt(i);
-        }
+        int n = CargoStack.DestroyAll(_curCarryCargo);
         _playerSkin?.UpdateHasBox(false);
         return n;
     }

@@ -152,12 +152,7 @@ public sealed class PorterController : MonoBehaviour, IPorter
 
     public int UnloadCargo()
     {
-        int n = _curCarryCargo.Count;
-        for (int i = n - 1; i >= 0; i--)
-        {
-            Destroy(_curCarryCargo[i]);
-            _curCarryCargo.RemoveAt(i);
-        }
+        int n = CargoStack.DestroyAll(_curCarryCargo);
         _animator?.SetBool(HasBoxParam, false);
         return n;
     }
