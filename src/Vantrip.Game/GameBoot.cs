@@ -1,4 +1,5 @@
 using Vantrip.Game.Ads;
+using Vantrip.Game.Content.GymPeople;
 using Vantrip.Game.Content.Pictures;
 using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Content.Skins;
@@ -37,6 +38,7 @@ public static class GameBoot
         PictureCatalog.Register(runtime.Resources);
         SkinCatalog.Register(runtime.Resources);
         RunnerGirl.Register(runtime.Resources);
+        GymPeople.Register(runtime.Resources);
         runtime.GetSystem<HapticsService>();
         if (options.Ads is not null) AdsBoot.Install(runtime, options.Ads);
 

@@ -1,0 +1,204 @@
+using System.Collections;
+using Vantrip.Engine.Tweening;
+
+namespace Vantrip.Game.Gym.Sim;
+
+public sealed partial class CustomerController
+{
+    private const float TrainingTypeStep = 0.8f / 13f;
+
+    private readonly WaitForSeconds _wait025S = new(0.25f);
+    private readonly WaitForSeconds _wait011S = new(0.11f);
+    private readonly WaitForSeconds _wait015S = new(0.15f);
+    private readonly WaitForSeconds _wait05S = new(0.5f);
+    private readonly WaitForSeconds _wait1S = new(1f);
+    private Func<bool>? _hasWater;
+    private Func<bool>? _nextSpotFree;
+    private Func<bool>? _machineFree;
+    private Func<bool>? _atWaitPointOrFree;
+    private Func<bool>? _countdownDone;
+    private Func<bool>? _cycleDone;
+
+    /// <summary>The customer's phase, for tests and the autoplay: what it is heading for or doing.</summary>
+    public bool IsTraining { get; private set; }
+
+    protected override void Start()
+    {
+        _hasWater = () => Icebox() is { } box && box.waterCount > 0;
+        _nextSpotFree = () => nextQueuePosition is null || !nextQueuePosition.isUsed;
+        _machineFree = MachineFree;
+        _atWaitPointOrFree = () => MachineFree() || owner?.noTraningPosition is not { } w || FlatDistance(w) <= 0.5f;
+        _countdownDone = () => curTrainingNode is null || curTrainingNode.remainingTime <= 0f;
+        _cycleDone = CycleDone;
+        StartCoroutine(Life());
+    }
+
+    private static IceboxRoot? Icebox() =>
+        GameManagerIO.TryGetInstance(out GameManagerIO? io) ? io.iceboxRoot : null;
+
+    private bool MachineFree() => curTrainingNode is not null && !curTrainingNode.isUsed && curTrainingNode.remainingTime <= 0f;
+
+    // The first layer's state has played one whole pass; a customer with no animation to play does not wait.
+    private bool CycleDone()
+    {
+        if (_animator is null || !_animator.isActiveAndEnabled) return true;
+        var info = _animator.GetCurrentAnimatorStateInfo(0);
+        return info.name is null || info.length <= 0f || info.normalizedTime >= 1f;
+    }
+
+    private IEnumerator Life()
+    {
+        curQueuePosition = owner?.GetFreeQueuePosition();
+        if (curQueuePosition is null)
+        {
+            // No spot can be given: the customer turns round at the door.
+            Leave();
+        }
+        else
+        {
+            curQueuePosition.isUsed = true;
+            SetTarget(curQueuePosition.transform, CustormerTargetType.QueuePosition);
+            SendAgent(curQueuePosition.transform.position);
+            _animator?.SetFloat(SpeedParam, 1f);
+        }
+
+        while (true)
+        {
+            if (!Arrived())
+            {
+                yield return null;
+                continue;
+            }
+            switch (targetType)
+            {
+                case CustormerTargetType.QueuePosition:
+                    yield return AtQueueSpot();
+                    break;
+                case CustormerTargetType.NoTraningPosition:
+                    yield return AtWaitingPoint();
+                    break;
+                case CustormerTargetType.TrainingPosition:
+                    yield return Training();
+                    break;
+                case CustormerTargetType.ExitPosition:
+                    owner?.allCustomers.Remove(this);
+                    Destroy(gameObject);
+                    yield break;
+                default:
+                    yield return null;
+                    break;
+            }
+        }
+    }
+
+    private IEnumerator AtQueueSpot()
+    {
+        QueuePosition spot = curQueuePosition!;
+        SmoothlyChangeSpeed(0f, 0.5f);
+        transform.rotation = spot.transform.rotation;
+        nextQueuePosition = owner?.GetNextQueuePosition(spot);
+        if (nextQueuePosition is null)
+        {
+            IceboxRoot? box = Icebox();
+            if (box is null || box.waterCount <= 0) NoWater(true);
+            yield return Wait.Until(_hasWater!);
+            NoWater(false);
+            yield return _wait025S;
+            Icebox()?.GetOneWater();
+            yield return _wait011S;
+            curTrainingNode = owner?.GetOneTrainingNode();
+            yield return WalkToWaitingPoint();
+            yield break;
+        }
+        if (spot.sofaPosition is not null) yield return SitDown(spot.sofaPosition);
+        yield return _wait01S;
+        yield return Wait.Until(_nextSpotFree!);
+        _animator?.SetBool(SitSofaParam, false);
+        GotoNextQueuePoint(nextQueuePosition);
+    }
+
+    private IEnumerator WalkToWaitingPoint()
+    {
+        SetTarget(owner?.noTraningPosition, CustormerTargetType.NoTraningPosition);
+        if (target is not null) SendAgent(target.position);
+        SmoothlyChangeSpeed(1f, 0.5f);
+        yield return Wait.Until(_atWaitPointOrFree!);
+        if (MachineFree()) GotoTrainingNode();
+    }
+
+    private IEnumerator AtWaitingPoint()
+    {
+        SmoothlyChangeSpeed(0f, 0.5f);
+        NoTrainingNode(true);
+        while (!MachineFree())
+        {
+            // No machine could be chosen at all (none unlocked, no fallback): look again once a second.
+            if (curTrainingNode is null)
+            {
+                yield return _wait1S;
+                curTrainingNode = owner?.FindTrainingNode();
+                continue;
+            }
+            yield return null;
+        }
+        yield return _wait01S;
+        NoTrainingNode(false);
+    }
+
+    private IEnumerator SitDown(Transform seat)
+    {
+        if (_agent is not null) _agent.enabled = false;
+        Vector3 forward = seat.forward;
+        if (forward.LengthSquared() > 0f) transform.rotation = QuaternionEx.LookRotation(-forward, Vector3.UnitY);
+        Vector3 front = seat.position + (forward.LengthSquared() > 0f ? Vector3.Normalize(forward) : Vector3.Zero);
+        transform.MoveTo(front, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            if (this == null) return;
+            transform.rotation = seat.rotation;
+            _animator?.SetBool(SitSofaParam, true);
+            transform.position = seat.position;
+        });
+        yield return _wait05S;
+    }
+
+    private IEnumerator Training()
+    {
+        TrainingApparatusNode node = curTrainingNode!;
+        Transform spot = node.usePosition ?? node.transform;
+        _animator?.SetBool(HaveWaterParam, false);
+        if (_agent is not null) _agent.enabled = false;
+        transform.position = spot.position;
+        transform.RotateTo(QuaternionEx.ToEulerDegrees(spot.rotation), 0.15f).SetEase(Ease.OutQuad);
+        yield return _wait015S;
+
+        node.StartTraining();
+        string kind = node.trainingType.ToString();
+        for (int i = 0; i < itemsInHand.Count; i++) itemsInHand[i].SetActive(itemsInHand[i].name == kind);
+        _animator?.SetFloat(TrainingTypeParam, ((int)node.trainingType - 1) * TrainingTypeStep);
+        _animator?.SetBool(IsTrainingParam, true);
+        IsTraining = true;
+
+        yield return Wait.Until(_countdownDone!);
+        yield return Wait.Until(_cycleDone!);
+
+        for (int i = 0; i < itemsInHand.Count; i++) itemsInHand[i].SetActive(false);
+        _animator?.SetBool(IsTrainingParam, false);
+        IsTraining = false;
+        node.StopTraining();
+        _animator?.SetFloat(SpeedParam, 1f);
+        if (_agent is not null) _agent.enabled = true;
+        Leave();
+    }
+
+    private void Leave()
+    {
+        SetTarget(owner?.exitPosition, CustormerTargetType.ExitPosition);
+        if (_agent is not null && !_agent.enabled) _agent.enabled = true;
+        if (target is not null) SendAgent(target.position);
+        else
+        {
+            owner?.allCustomers.Remove(this);
+            Destroy(gameObject);
+        }
+    }
+}
