@@ -21,9 +21,9 @@ public static class GymJoystickBuilder
     public static Joystick Build(Transform canvas)
     {
         RectTransform root = UiFactory.CreateStretched("Joystick", canvas);
-        Image center = UiFactory.CreateImage("Center", root.transform, Resources.Load<Sprite>(ResourcePaths.GymUI.JoystickBase),
+        Image center = UiFactory.CreateImage("Center", root.transform, Resources.Load<Sprite>(ResourcePaths.GymUi.Joystick_Base),
             Vector2.Zero, new Vector2(BaseSize, BaseSize), new Color(1f, 1f, 1f, 0.85f));
-        Image knob = UiFactory.CreateImage("Knob", root.transform, Resources.Load<Sprite>(ResourcePaths.GymUI.JoystickKnob),
+        Image knob = UiFactory.CreateImage("Knob", root.transform, Resources.Load<Sprite>(ResourcePaths.GymUi.Joystick_Knob),
             Vector2.Zero, new Vector2(KnobSize, KnobSize));
         center.raycastTarget = false;
         knob.raycastTarget = false;

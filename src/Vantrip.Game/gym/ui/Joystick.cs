@@ -7,10 +7,10 @@ namespace Vantrip.Game.Gym.UI;
 /// follows the finger up to the rim (<see cref="range"/> × the base's width) and, unless
 /// <see cref="fixedJoystick"/>, the base is dragged along when the finger goes past the rim.
 /// <see cref="direction"/> is the published steering: unit length while the knob is off the base's centre,
-/// zero otherwise. The base and the knob are sibling rectangles of one overlay canvas; every position here is
-/// in their parent's space (canvas units, y up), converted from the pointer's screen pixels (top-left, y down)
-/// by <see cref="RectTransformUtility.ScreenPointToLocalPointInRectangle"/>, so the knob sits under the finger
-/// whatever the window's size and the canvas's scale.
+/// zero otherwise. The base and the knob are sibling rectangles under a parent that fills its canvas (so the
+/// parent's local space is canvas space: reference units, origin at the centre, y up); the pointer's window
+/// pixels (top-left, y down) are taken into that space by <see cref="RectTransformUtility.PointerToCanvas"/>,
+/// so the knob sits under the finger whatever the window's size and the canvas's scale.
 /// </summary>
 public sealed class Joystick : MonoBehaviour
 {
@@ -37,6 +37,8 @@ public sealed class Joystick : MonoBehaviour
 
     /// <summary>A press is in progress.</summary>
     public bool _isPress;
+
+    private Canvas? _canvas;
 
     /// <summary>True while a press is in progress.</summary>
     public bool IsPress => _isPress;
@@ -107,14 +109,15 @@ public sealed class Joystick : MonoBehaviour
         direction = len <= ZeroLength || !openJoystick ? Vector2.Zero : d / len;
     }
 
-    // The pointer in the space of the base's parent (the knob's too).
+    // The pointer in canvas space, which is the space of the base's parent (the knob's too).
     private bool PointerLocal(out Vector2 local)
     {
         local = default;
-        RectTransform? space = center?.parentRect;
-        if (space is null) return false;
+        _canvas ??= center?.GetComponentInParent<Canvas>(true);
+        if (_canvas is null) return false;
         Vector3 m = Input.mousePosition;
-        return RectTransformUtility.ScreenPointToLocalPointInRectangle(space, new Vector2(m.X, m.Y), out local);
+        local = RectTransformUtility.PointerToCanvas(_canvas, new Vector2(m.X, m.Y));
+        return true;
     }
 
     private static Vector2 Local(RectTransform rt)
