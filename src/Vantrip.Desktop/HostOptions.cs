@@ -31,6 +31,9 @@ public sealed record HostOptions
     /// <summary>The game plays itself.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The gym is opened as soon as the game is up.</summary>
+    public bool Gym { get; init; }
+
     /// <summary>Run with the ad and analytics layer (the local ad network); false with --no-ads.</summary>
     public bool Ads { get; init; } = true;
 

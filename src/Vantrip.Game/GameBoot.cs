@@ -32,6 +32,7 @@ public static class GameBoot
         GameBootOptions current = runtime.State<GameBootOptions>();
         current.Level = options.Level;
         current.Autoplay = options.Autoplay;
+        current.Gym = options.Gym;
         current.SplashWait = options.SplashWait;
         current.Ads = options.Ads;
 
@@ -40,7 +41,7 @@ public static class GameBoot
         SkinCatalog.Register(runtime.Resources);
         ScreenCatalog.Register(runtime.Resources);
         RunnerGirl.Register(runtime.Resources);
-        GymPeople.Register(runtime.Resources);
+        GymFolk.Register(runtime.Resources);
         runtime.GetSystem<HapticsService>();
         if (options.Ads is not null) AdsBoot.Install(runtime, options.Ads);
 

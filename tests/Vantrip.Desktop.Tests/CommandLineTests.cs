@@ -27,7 +27,7 @@ public sealed class CommandLineTests
     {
         CommandLineResult r = CommandLine.Parse([
             "--headless", "--frames", "600", "--data-dir", "d", "--input-script", "in.txt", "--seed", "-7",
-            "--level", "5", "--scene", "gallery", "--debug", "--autoplay"]);
+            "--level", "5", "--scene", "gallery", "--debug", "--autoplay", "--gym"]);
         HostOptions o = Assert.IsType<HostOptions>(r.Options);
         Assert.True(o.Headless);
         Assert.Equal(600, o.Frames);
@@ -38,6 +38,7 @@ public sealed class CommandLineTests
         Assert.Equal("gallery", o.Scene);
         Assert.True(o.Debug);
         Assert.True(o.Autoplay);
+        Assert.True(o.Gym);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vantrip.Engine.Physics;
-using Vantrip.Engine.UI;
 
 namespace Vantrip.Game.Gym.Sim;
 
@@ -14,11 +13,16 @@ public sealed class GetWarterTrigger : MonoBehaviour
     /// <summary>Shown while the player stands at the water point.</summary>
     public GameObject? tips;
 
-    /// <summary>The progress ring's fill.</summary>
-    public Image? greenCircle;
+    /// <summary>The progress ring's fill: its x scale is the share of the next bottle.</summary>
+    public Transform? greenCircle;
 
     /// <summary>The carried count, or "Max".</summary>
-    public Text? waterCountText;
+    public TextMesh? waterCountText;
+
+    private float _fill;
+
+    /// <summary>How full the progress ring is, 0..1.</summary>
+    public float FillAmount => _fill;
 
     public float _playerTimer;
     public float _porterTimer;
@@ -85,6 +89,18 @@ public sealed class GetWarterTrigger : MonoBehaviour
         }
     }
 
+    // Small counts are shown every physics step: their labels are made once.
+    private static readonly string[] s_counts = MakeCounts();
+
+    private static string[] MakeCounts()
+    {
+        var labels = new string[32];
+        for (int i = 0; i < labels.Length; i++) labels[i] = i.ToString(CultureInfo.InvariantCulture);
+        return labels;
+    }
+
+    private static string CountLabel(int n) => (uint)n < s_counts.Length ? s_counts[n] : n.ToString(CultureInfo.InvariantCulture);
+
     private static bool StickIsStill()
     {
         GameManagerIO io = GameManagerIO.Instance;
@@ -93,11 +109,14 @@ public sealed class GetWarterTrigger : MonoBehaviour
 
     private void Fill(float amount)
     {
-        if (greenCircle is not null) greenCircle.fillAmount = amount;
+        _fill = Math.Clamp(amount, 0f, 1f);
+        if (greenCircle is null) return;
+        Vector3 s = greenCircle.localScale;
+        greenCircle.localScale = new Vector3(MathF.Max(_fill, 0.0001f), s.Y, s.Z);
     }
 
     private void ShowCount(IPorter carrier)
     {
-        if (waterCountText is not null) waterCountText.text = carrier.CurCarryCargo.Count.ToString(CultureInfo.InvariantCulture);
+        if (waterCountText is not null) waterCountText.text = CountLabel(carrier.CurCarryCargo.Count);
     }
 }

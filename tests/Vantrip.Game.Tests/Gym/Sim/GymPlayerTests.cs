@@ -69,7 +69,9 @@ public class GymPlayerTests
 
         gym.RunSeconds(3f);
         Assert.Equal(3, gym.Work.CurCarryCargo.Count); // strength level 0 carries 3
-        Assert.Equal(1f, gym.Water.greenCircle?.fillAmount ?? 1f);
+        gym.RunSeconds(0.1f);
+        Assert.Equal(1f, gym.Water.FillAmount);
+        Assert.Equal("Max", gym.Water.waterCountText!.text);
 
         gym.Player.transform.position = new Vector3(-2f, 0f, 0f);
         gym.RunSeconds(0.1f);

@@ -63,7 +63,7 @@ internal sealed class MiniGym : IDisposable
             if (level == LogLevel.Error) Errors.Add(message);
         };
         PictureCatalog.Register(Game.Resources);
-        GymPeople.Register(Game.Resources);
+        GymFolk.Register(Game.Resources);
         Vantrip.Game.Content.Skins.SkinCatalog.Register(Game.Resources);
         Game.Resources.Register("Prefabs/PackMoney", () => PackPrefab);
         Game.Scenes.Register(2, "IOScene", Build);
@@ -155,6 +155,7 @@ internal sealed class MiniGym : IDisposable
         waterTrigger.size = new Vector3(1.6f, 2f, 1.6f);
         waterTrigger.center = new Vector3(0f, 1f, 0f);
         Water = waterObject.AddComponent<GetWarterTrigger>();
+        Water.waterCountText = new GameObject("Count").AddComponent<TextMesh>();
 
         var managerObject = new GameObject("CustomerManager");
         Customers = managerObject.AddComponent<CustomerManager>();
@@ -169,9 +170,9 @@ internal sealed class MiniGym : IDisposable
             if (i == 1) q.sofaPosition = sofa;
             Customers.queuePositions.Add(q);
         }
-        Customers.customerPrefab = _withCustomers ? GymPeople.Customer : null;
+        Customers.customerPrefab = _withCustomers ? GymFolk.Customer : null;
 
-        GameObject porterObject = EngineObject.Instantiate(GymPeople.Porter, new Vector3(-8f, 0f, 4f), Quaternion.Identity);
+        GameObject porterObject = EngineObject.Instantiate(GymFolk.Porter, new Vector3(-8f, 0f, 4f), Quaternion.Identity);
         Porter = porterObject.GetComponent<PorterController>()!;
         Porter._startPoint = Point("PorterStart", new Vector3(-8f, 0f, 4f), 0f);
         Porter._getWaterPoint = Point("PorterWater", WaterAt + new Vector3(0f, 0f, 0.3f), 0f);
@@ -180,7 +181,7 @@ internal sealed class MiniGym : IDisposable
         Porter.iceboxRoot = Icebox;
         IO.porter = Porter;
 
-        GameObject playerObject = EngineObject.Instantiate(GymPeople.Player, PlayerStart, Quaternion.Identity);
+        GameObject playerObject = EngineObject.Instantiate(GymFolk.Player, PlayerStart, Quaternion.Identity);
         Player = playerObject.GetComponent<PlayerControllerIO>()!;
         Work = playerObject.GetComponent<PlayerWork>()!;
         IO.player = playerObject;

@@ -3,7 +3,7 @@ using Vantrip.Game.Gym.Sim;
 
 namespace Vantrip.Game.Content.GymPeople;
 
-public static partial class GymPeople
+public static partial class GymFolk
 {
     /// <summary>
     /// The hand-held props of a customer, each named after the machine kind it belongs to, all hidden; the

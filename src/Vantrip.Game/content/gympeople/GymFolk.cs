@@ -12,7 +12,7 @@ namespace Vantrip.Game.Content.GymPeople;
 /// water bottle in hand), the porter (a sign and a hire-me bubble beside it, three bottle slots) and the gym
 /// player, plus the carried bottle. All are people from the people builder, posed by their animators.
 /// </summary>
-public static partial class GymPeople
+public static partial class GymFolk
 {
     private static readonly Prefab s_customer = new("Customer", BuildCustomer);
     private static readonly Prefab s_porter = new("Porter", BuildPorter);
