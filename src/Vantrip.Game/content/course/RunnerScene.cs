@@ -20,7 +20,8 @@ public static partial class RunnerScene
         // The level templates and the finishes: registered once per game (a test may have put its own first).
         LevelCatalog.Register(runtime.Resources);
         FinishStandInParts.Register(runtime.Resources);
-        if (GameBootOptions.Current.Autoplay && runtime.PointerSource is not AutoplayPilot)
+        // The gym's pilot, once the gym is up, plays the runner through the runner's pilot it holds.
+        if (GameBootOptions.Current.Autoplay && runtime.PointerSource is not (AutoplayPilot or Vantrip.Game.Gym.UI.GymAutoplayPilot))
             runtime.PointerSource = new AutoplayPilot();
 
         Sky();

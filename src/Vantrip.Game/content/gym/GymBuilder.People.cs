@@ -19,6 +19,9 @@ public static partial class GymBuilder
         parts.manager.player = player;
         parts.manager.playerScript = player.GetComponent<PlayerControllerIO>();
         if (GameBootOptions.Current.Gym) parts.manager.gameObject.AddComponent<GymAtStart>();
+        GameRuntime runtime = GameRuntime.Current;
+        if (GameBootOptions.Current.Autoplay && runtime.PointerSource is not GymAutoplayPilot)
+            runtime.PointerSource = new GymAutoplayPilot { Outside = runtime.PointerSource };
     }
 
     static partial void PlaceJoystick(GymSceneParts parts)

@@ -14,6 +14,12 @@ public sealed class UnLockTrigger : MonoBehaviour
     private ZoneNode? _ownerZone;
     private AreaNode? _ownerArea;
 
+    /// <summary>The zone above the spot (found on the first frame).</summary>
+    public ZoneNode? OwnerZone => _ownerZone;
+
+    /// <summary>The area above the spot (found on the first frame).</summary>
+    public AreaNode? OwnerArea => _ownerArea;
+
     protected override void Start()
     {
         _ownerZone = GetComponentInParent<ZoneNode>(true);
