@@ -12,24 +12,26 @@ public sealed partial class CustomerController
     private readonly WaitForSeconds _wait015S = new(0.15f);
     private readonly WaitForSeconds _wait05S = new(0.5f);
     private readonly WaitForSeconds _wait1S = new(1f);
-    private Func<bool>? _hasWater;
-    private Func<bool>? _nextSpotFree;
-    private Func<bool>? _machineFree;
-    private Func<bool>? _atWaitPointOrFree;
-    private Func<bool>? _countdownDone;
-    private Func<bool>? _cycleDone;
+    // The waits of a customer's life, made once: a phase change allocates nothing.
+    private WaitUntil? _hasWater;
+    private WaitUntil? _nextSpotFree;
+    private WaitUntil? _atWaitPointOrFree;
+    private WaitUntil? _countdownDone;
+    private WaitUntil? _cycleDone;
+    private Transform? _seat;
+    private Action? _seated;
 
     /// <summary>The customer's phase, for tests and the autoplay: what it is heading for or doing.</summary>
     public bool IsTraining { get; private set; }
 
     protected override void Start()
     {
-        _hasWater = () => Icebox() is { } box && box.waterCount > 0;
-        _nextSpotFree = () => nextQueuePosition is null || !nextQueuePosition.isUsed;
-        _machineFree = MachineFree;
-        _atWaitPointOrFree = () => MachineFree() || owner?.noTraningPosition is not { } w || FlatDistance(w) <= 0.5f;
-        _countdownDone = () => curTrainingNode is null || curTrainingNode.remainingTime <= 0f;
-        _cycleDone = CycleDone;
+        _hasWater = new WaitUntil(() => Icebox() is { } box && box.waterCount > 0);
+        _nextSpotFree = new WaitUntil(() => nextQueuePosition is null || !nextQueuePosition.isUsed);
+        _atWaitPointOrFree = new WaitUntil(() => MachineFree() || owner?.noTraningPosition is not { } w || FlatDistance(w) <= 0.5f);
+        _countdownDone = new WaitUntil(() => curTrainingNode is null || curTrainingNode.remainingTime <= 0f);
+        _cycleDone = new WaitUntil(CycleDone);
+        _seated = Seated;
         StartCoroutine(Life());
     }
 
@@ -101,7 +103,7 @@ public sealed partial class CustomerController
         {
             IceboxRoot? box = Icebox();
             if (box is null || box.waterCount <= 0) NoWater(true);
-            yield return Wait.Until(_hasWater!);
+            yield return _hasWater;
             NoWater(false);
             yield return _wait025S;
             Icebox()?.GetOneWater();
@@ -112,7 +114,7 @@ public sealed partial class CustomerController
         }
         if (spot.sofaPosition is not null) yield return SitDown(spot.sofaPosition);
         yield return _wait01S;
-        yield return Wait.Until(_nextSpotFree!);
+        yield return _nextSpotFree;
         _animator?.SetBool(SitSofaParam, false);
         GotoNextQueuePoint(nextQueuePosition);
     }
@@ -122,7 +124,7 @@ public sealed partial class CustomerController
         SetTarget(owner?.noTraningPosition, CustormerTargetType.NoTraningPosition);
         if (target is not null) SendAgent(target.position);
         SmoothlyChangeSpeed(1f, 0.5f);
-        yield return Wait.Until(_atWaitPointOrFree!);
+        yield return _atWaitPointOrFree;
         if (MachineFree()) GotoTrainingNode();
     }
 
@@ -151,14 +153,17 @@ public sealed partial class CustomerController
         Vector3 forward = seat.forward;
         if (forward.LengthSquared() > 0f) transform.rotation = QuaternionEx.LookRotation(-forward, Vector3.UnitY);
         Vector3 front = seat.position + (forward.LengthSquared() > 0f ? Vector3.Normalize(forward) : Vector3.Zero);
-        transform.MoveTo(front, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            if (this == null) return;
-            transform.rotation = seat.rotation;
-            _animator?.SetBool(SitSofaParam, true);
-            transform.position = seat.position;
-        });
+        _seat = seat;
+        transform.MoveTo(front, 0.5f).SetEase(Ease.Linear).OnComplete(_seated);
         yield return _wait05S;
+    }
+
+    private void Seated()
+    {
+        if (this == null || _seat is null) return;
+        transform.rotation = _seat.rotation;
+        _animator?.SetBool(SitSofaParam, true);
+        transform.position = _seat.position;
     }
 
     private IEnumerator Training()
@@ -178,8 +183,8 @@ public sealed partial class CustomerController
         _animator?.SetBool(IsTrainingParam, true);
         IsTraining = true;
 
-        yield return Wait.Until(_countdownDone!);
-        yield return Wait.Until(_cycleDone!);
+        yield return _countdownDone;
+        yield return _cycleDone;
 
         for (int i = 0; i < itemsInHand.Count; i++) itemsInHand[i].SetActive(false);
         _animator?.SetBool(IsTrainingParam, false);

@@ -118,7 +118,7 @@ public sealed partial class CustomerController : MonoBehaviour
     {
         if (_curSpeedChangeTween.IsActive()) _curSpeedChangeTween.Kill();
         if (_animator is null) return;
-        _curSpeedChangeTween = _animator.TweenFloat(SpeedParam, speed, duration).SetEase(Ease.OutQuad);
+        _curSpeedChangeTween = WalkBlend.To(_animator, speed, duration);
     }
 
     /// <summary>Shows or hides the "no water" bubble; the bottle shows once there is water.</summary>

@@ -38,6 +38,11 @@ public sealed class CustomerManager : MonoBehaviour
     public TrainingApparatusNode? firstNode;
 
     private TrainingApparatusNode[] _trainingApparatusNodes = [];
+
+    // Where each queue spot stands in the queue, so a customer's step forward does not search the whole line;
+    // made again whenever the queue list has changed length or order.
+    private readonly Dictionary<QueuePosition, int> _queueIndex = new();
+    private int _queueIndexCount = -1;
     private readonly WaitForSeconds _wait1S = new(2.317f);
     private readonly WaitForSeconds _wait5S = new(4f);
     private readonly WaitForSeconds _wait10S = new(9f);
@@ -133,10 +138,24 @@ public sealed class CustomerManager : MonoBehaviour
     public QueuePosition? GetNextQueuePosition(QueuePosition position)
     {
         if (queuePositions.Count > 0 && queuePositions[^1] == position) return null;
-        int i = queuePositions.IndexOf(position);
+        int i = QueueIndexOf(position);
         if (i >= 0) return queuePositions[i + 1];
         Debug.LogError(NextQueueError + CommonTool.GetObjectPathInScene(position != null ? position.transform : null));
         return null;
+    }
+
+    private int QueueIndexOf(QueuePosition position)
+    {
+        if (position is null) return -1;
+        if (_queueIndexCount != queuePositions.Count
+            || !_queueIndex.TryGetValue(position, out int i) || i >= queuePositions.Count || queuePositions[i] != position)
+        {
+            _queueIndex.Clear();
+            for (int k = 0; k < queuePositions.Count; k++) _queueIndex.TryAdd(queuePositions[k], k);
+            _queueIndexCount = queuePositions.Count;
+            if (!_queueIndex.TryGetValue(position, out i)) return -1;
+        }
+        return i;
     }
 
     /// <summary>

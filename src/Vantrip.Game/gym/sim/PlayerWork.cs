@@ -24,9 +24,9 @@ public sealed class PlayerWork : MonoBehaviour, IPorter
 
     private Vector3 _startPosition;
     private Vector3 _diffPosition;
-    private readonly List<GameObject> _curCarryCargo = new();
+    private readonly CargoStack _cargo = new();
 
-    public List<GameObject> CurCarryCargo => _curCarryCargo;
+    public List<GameObject> CurCarryCargo => _cargo.Carried;
 
     protected override void Awake()
     {
@@ -40,19 +40,19 @@ public sealed class PlayerWork : MonoBehaviour, IPorter
 
     public void LoadCargo()
     {
-        if (_curCarryCargo.Count >= GetMaxCarryCount()) return;
+        if (_cargo.Carried.Count >= GetMaxCarryCount()) return;
         _playerSkin?.UpdateSpeed(0f);
         _playerSkin?.UpdateHasBox(true);
         if (bottlePrefab is null) return;
-        GameObject bottle = Instantiate(bottlePrefab, bottleRoot);
-        bottle.transform.localPosition = _startPosition + _diffPosition * _curCarryCargo.Count;
+        int below = _cargo.Carried.Count;
+        GameObject bottle = _cargo.Take(bottlePrefab, bottleRoot);
+        bottle.transform.localPosition = _startPosition + _diffPosition * below;
         if (bottlePosition1 is not null) bottle.transform.rotation = bottlePosition1.rotation;
-        _curCarryCargo.Add(bottle);
     }
 
     public int UnloadCargo()
     {
-        int n = CargoStack.DestroyAll(_curCarryCargo);
+        int n = _cargo.PutAllDown();
         _playerSkin?.UpdateHasBox(false);
         return n;
     }

@@ -59,7 +59,7 @@ public sealed class PorterController : MonoBehaviour, IPorter
     public bool isWork;
 
     private float _remainingTime;
-    private readonly List<GameObject> _curCarryCargo = new();
+    private readonly CargoStack _cargo = new();
     private Coroutine? _workRoutine;
     private Coroutine? _walkHome;
     private readonly WaitForSeconds _halfSecond = new(0.5f);
@@ -68,7 +68,7 @@ public sealed class PorterController : MonoBehaviour, IPorter
     private Func<bool>? _homeReached;
     private Func<bool>? _waitSpotReached;
 
-    public List<GameObject> CurCarryCargo => _curCarryCargo;
+    public List<GameObject> CurCarryCargo => _cargo.Carried;
 
     /// <summary>Hire time left, in seconds. Setting it above 0 hires the porter; reaching 0 sends it home.</summary>
     public float RemainingTime
@@ -107,7 +107,7 @@ public sealed class PorterController : MonoBehaviour, IPorter
             _agent.acceleration = _acceleration;
             _agent.angularSpeed = _angularSpeed;
         }
-        _holdsThree = () => _curCarryCargo.Count > 2;
+        _holdsThree = () => _cargo.Carried.Count > 2;
         _iceboxNotFull = () => iceboxRoot is null || !iceboxRoot.IsIceBoxFull();
         _homeReached = () => _startPoint is null || FlatDistance(_startPoint) <= 0.5f;
         _waitSpotReached = () => _iceboxNotFull() || _waitPoint is null || FlatDistance(_waitPoint) <= 1f;
@@ -136,30 +136,31 @@ public sealed class PorterController : MonoBehaviour, IPorter
 
     public void LoadCargo()
     {
-        if (_curCarryCargo.Count > 2) return;
+        if (_cargo.Carried.Count > 2) return;
         _animator?.SetBool(HasBoxParam, true);
         if (bottlePrefab is null) return;
-        int n = _curCarryCargo.Count;
-        GameObject bottle = Instantiate(bottlePrefab, bottleRoot);
+        int n = _cargo.Carried.Count;
+        GameObject bottle = _cargo.Take(bottlePrefab, bottleRoot);
         Transform? slot = n < bottlePositions.Length ? bottlePositions[n] : null;
         if (slot is not null)
         {
             bottle.transform.localPosition = slot.localPosition;
             bottle.transform.rotation = slot.rotation;
         }
-        _curCarryCargo.Add(bottle);
     }
 
     public int UnloadCargo()
     {
-        int n = CargoStack.DestroyAll(_curCarryCargo);
+        int n = _cargo.PutAllDown();
         _animator?.SetBool(HasBoxParam, false);
         return n;
     }
 
     /// <summary>Eases the walk blend to <paramref name="speed"/> (an earlier ease is left running).</summary>
-    public void SmoothlyChangeSpeed(float speed, float duration) =>
-        _animator?.TweenFloat(SpeedParam, speed, duration).SetEase(Ease.OutQuad);
+    public void SmoothlyChangeSpeed(float speed, float duration)
+    {
+        if (_animator is not null) WalkBlend.To(_animator, speed, duration);
+    }
 
     private void GoTo(Transform? point)
     {
@@ -181,7 +182,7 @@ public sealed class PorterController : MonoBehaviour, IPorter
             if (target is null)
             {
                 if (iceboxRoot is not null && iceboxRoot.IsIceBoxFull()) yield return WalkToWaitPoint();
-                else GoTo(_curCarryCargo.Count == 0 ? _getWaterPoint : _iceboxPoint);
+                else GoTo(_cargo.Carried.Count == 0 ? _getWaterPoint : _iceboxPoint);
                 if (target is null) yield return null; // nowhere to go: the scene lacks the point
                 continue;
             }
