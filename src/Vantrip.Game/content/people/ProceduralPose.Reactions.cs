@@ -107,7 +107,7 @@ public sealed partial class ProceduralPose
                 return true;
             }
             default:
-                return false;
+                return Training(kind, t, ref p);
         }
     }
 
