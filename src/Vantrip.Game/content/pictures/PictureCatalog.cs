@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Vantrip.Engine.UI;
 using Vantrip.Game.Content;
 
@@ -10,7 +11,7 @@ namespace Vantrip.Game.Content.Pictures;
 /// </summary>
 public static class PictureCatalog
 {
-    private static readonly (string Path, Func<string, Sprite> Make)[] Entries =
+    private static readonly ImmutableArray<(string Path, Func<string, Sprite> Make)> Entries =
     [
         // The level bar.
         (ResourcePaths.Main.Progress_On, n => ProgressPictures.Level(n, true)),
@@ -117,7 +118,7 @@ public static class PictureCatalog
     public const string FlashMaterialPath = ResourcePaths.Materials.Flash;
 
     /// <summary>Every picture path this catalog registers, in registration order.</summary>
-    public static IReadOnlyList<string> PicturePaths { get; } = Array.ConvertAll(Entries, e => e.Path);
+    public static IReadOnlyList<string> PicturePaths { get; } = [.. Entries.Select(e => e.Path)];
 
     /// <summary>
     /// Registers every picture and the two materials. Paths already registered (by an earlier call) are left as

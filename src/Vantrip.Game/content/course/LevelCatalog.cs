@@ -2,8 +2,9 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using Vantrip.Game.Content.Levels;
 
-namespace Vantrip.Game.Content.Levels;
+namespace Vantrip.Game.Content.Course;
 
 /// <summary>
 /// The 20 level templates: each is a data file (<c>content/levels/level_NN.json</c>, built into the game) read
