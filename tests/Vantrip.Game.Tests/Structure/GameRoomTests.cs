@@ -72,6 +72,7 @@ public class GameRoomTests
         ("Runner.Finale.FinishStandInParts", "Content.Course", "the finish stand-in borrows course parts until the finale lands"),
         ("Content.Course.RunnerScene", "Boot", "the runner scene reads the start options (autoplay)"),
         ("Content.Scenes.SplashSceneBuilder", "Boot", "the splash reads the start options (its wait)"),
+        ("Content.Gym.GymBuilder", "Boot", "the gym scene reads the start options (open the gym at start, autoplay)"),
     ];
 
     [Fact]

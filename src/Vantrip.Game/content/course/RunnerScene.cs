@@ -21,7 +21,7 @@ public static partial class RunnerScene
         LevelCatalog.Register(runtime.Resources);
         FinishStandInParts.Register(runtime.Resources);
         // The gym's pilot, once the gym is up, plays the runner through the runner's pilot it holds.
-        if (GameBootOptions.Current.Autoplay && runtime.PointerSource is not (AutoplayPilot or Vantrip.Game.Gym.UI.GymAutoplayPilot))
+        if (GameBootOptions.Current.Autoplay && runtime.PointerSource is not (AutoplayPilot or GymAutoplayPilot))
             runtime.PointerSource = new AutoplayPilot();
 
         Sky();

@@ -1,7 +1,9 @@
 using Vantrip.Game.Content.Course;
 using Vantrip.Game.Content.GymPeople;
+using Vantrip.Game.Content.Gym;
 using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Gym.Sim;
+using Vantrip.Game.Autoplay;
 using Vantrip.Game.Gym.UI;
 
 namespace Vantrip.Game.Content.Gym;

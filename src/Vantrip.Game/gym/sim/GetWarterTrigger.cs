@@ -89,8 +89,8 @@ public sealed class GetWarterTrigger : MonoBehaviour
         }
     }
 
-    // Small counts are shown every physics step: their labels are made once.
-    private static readonly string[] s_counts = MakeCounts();
+    // The count is shown every physics step: its labels are made once per spot.
+    private readonly string[] _counts = MakeCounts();
 
     private static string[] MakeCounts()
     {
@@ -99,7 +99,7 @@ public sealed class GetWarterTrigger : MonoBehaviour
         return labels;
     }
 
-    private static string CountLabel(int n) => (uint)n < s_counts.Length ? s_counts[n] : n.ToString(CultureInfo.InvariantCulture);
+    private string CountLabel(int n) => (uint)n < _counts.Length ? _counts[n] : n.ToString(CultureInfo.InvariantCulture);
 
     private static bool StickIsStill()
     {

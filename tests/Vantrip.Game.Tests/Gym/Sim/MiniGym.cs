@@ -10,6 +10,7 @@ using Vantrip.Engine.Scenes;
 using Vantrip.Engine.UI;
 using Vantrip.Game.Content.GymPeople;
 using Vantrip.Game.Content.Pictures;
+using Vantrip.Game.Content.Gym;
 using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Gym.Sim;
 using Vantrip.Game.Gym.UI;

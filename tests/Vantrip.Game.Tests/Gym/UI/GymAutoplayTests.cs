@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Vantrip.Engine.Core;
 using Vantrip.Game.Gym.Sim;
+using Vantrip.Game.Autoplay;
 using Vantrip.Game.Gym.UI;
 using Vantrip.Game.Shell;
 using Vantrip.Game.Tests.Shell;

@@ -3,6 +3,7 @@ using Vantrip.Engine.Core;
 using Vantrip.Engine.Pointer;
 using Vantrip.Engine.UI;
 using Vantrip.Game.Content.Pictures;
+using Vantrip.Game.Content.Gym;
 using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Gym.UI;
 using Vantrip.Game.Tests.Shell;

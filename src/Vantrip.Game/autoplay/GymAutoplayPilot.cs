@@ -1,9 +1,10 @@
 using Vantrip.Engine.Navigation;
 using Vantrip.Engine.UI;
 using Vantrip.Game.Gym.Sim;
+using Vantrip.Game.Gym.UI;
 using Vantrip.Game.Shell;
 
-namespace Vantrip.Game.Gym.UI;
+namespace Vantrip.Game.Autoplay;
 
 /// <summary>
 /// Plays the gym by itself through the pointer, as a player's finger would: it drags the joystick along paths

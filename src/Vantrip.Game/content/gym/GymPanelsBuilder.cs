@@ -3,7 +3,7 @@ using Vantrip.Engine.UI;
 using Vantrip.Game.Gym.Sim;
 using Vantrip.Game.Gym.UI;
 
-namespace Vantrip.Game.Content.Scenes;
+namespace Vantrip.Game.Content.Gym;
 
 /// <summary>
 /// The gym's interface pieces that stand in until the gym's panels are built: a resource bar (cash, hammers,

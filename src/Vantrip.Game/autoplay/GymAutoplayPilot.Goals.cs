@@ -1,6 +1,7 @@
 using Vantrip.Game.Gym.Sim;
+using Vantrip.Game.Gym.UI;
 
-namespace Vantrip.Game.Gym.UI;
+namespace Vantrip.Game.Autoplay;
 
 public sealed partial class GymAutoplayPilot
 {

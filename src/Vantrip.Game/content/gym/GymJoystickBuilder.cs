@@ -1,7 +1,7 @@
 using Vantrip.Engine.UI;
 using Vantrip.Game.Gym.UI;
 
-namespace Vantrip.Game.Content.Scenes;
+namespace Vantrip.Game.Content.Gym;
 
 /// <summary>
 /// The gym's floating joystick: a rectangle over the whole interface carrying the <see cref="Joystick"/>, with
