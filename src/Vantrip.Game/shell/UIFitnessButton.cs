@@ -1,5 +1,5 @@
-using Vantrip.Game.Gym.Sim;
 using Vantrip.Engine.UI;
+using Vantrip.Game.Gym.Sim;
 
 namespace Vantrip.Game.Shell;
 

@@ -1,12 +1,14 @@
+using System.Collections.Immutable;
 using Vantrip.Game.Content.Gym;
+using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Gym.Sim;
 
 namespace Vantrip.Game.Content.Gallery;
 
 /// <summary>
-/// The showroom scene "gymmap": the gym map with every zone and area bought, seen from the gym camera, so each
+/// The showroom scene "gymmap": the gym map with every zone and area bought and every machine running, seen from the gym camera, so each
 /// machine model and fitting can be looked at. It plays in a gym save of its own: open it with a data folder
-/// of its own. Every few seconds the camera moves on to a closer view of two rooms.
+/// of its own. Every five seconds the camera moves on to a closer view of one room.
 /// </summary>
 public sealed class GymShowroom : MonoBehaviour
 {
@@ -19,19 +21,25 @@ public sealed class GymShowroom : MonoBehaviour
 
     private static void Build(Scene scene)
     {
-        GymSceneParts parts = GymBuilder.Build(scene, GymMapCatalog.Standard);
+        // The distance fog of the game, which the runner's scene sets when it is there.
+        RenderSettings.fogStartDistance = 60f;
+        RenderSettings.fogEndDistance = 190f;
+        GymSceneParts parts = GymBuilder.Build(scene, GymMapCatalog.Standard, GymInterfaceBuilder.Build);
         parts.manager.gameObject.AddComponent<GymShowroom>();
     }
 
-    /// <summary>Frames of each view: the whole gym, then the first two rooms, then the last two zones and back.</summary>
+    /// <summary>Frames of each view.</summary>
     public const int ViewFrames = 300;
 
-    private static readonly (Vector3 at, Vector3 look)[] Views =
+    // The whole gym, then each room and the hall from a little behind and above it.
+    private static readonly ImmutableArray<(Vector3 at, Vector3 look)> Views =
     [
-        (new(0f, 36f, -26f), new(0f, 0f, 6.5f)),
-        (new(0f, 13f, -1.5f), new(0f, 0f, 8.5f)),
-        (new(0f, 13f, 11f), new(0f, 0f, 21f)),
-        (new(0f, 12f, -13f), new(0f, 0f, -3.5f)),
+        (new(0f, 31f, -21f), new(0f, 0f, 6f)),
+        (new(-6f, 13f, -2f), new(-6f, 0f, 8.5f)),
+        (new(6f, 13f, -2f), new(6f, 0f, 8.5f)),
+        (new(-6f, 13f, 10f), new(-6f, 0f, 20.5f)),
+        (new(6f, 13f, 10f), new(6f, 0f, 20.5f)),
+        (new(0f, 13f, -14f), new(0f, 0f, -3.5f)),
     ];
 
     private int _frames;
@@ -57,5 +65,8 @@ public sealed class GymShowroom : MonoBehaviour
             foreach (AreaNode area in zone.subAreaNodes)
                 if (area.curNodeInfo.curState != NodeState.IsUnlock) area.UpgradeArea();
         }
+        // Every machine busy, so the countdowns and the moving parts show.
+        foreach (TrainingApparatusNode machine in FindObjectsOfType<TrainingApparatusNode>())
+            if (machine.remainingTime <= 0f) machine.StartTraining();
     }
 }

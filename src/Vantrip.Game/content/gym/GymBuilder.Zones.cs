@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantrip.Engine.Animation;
 using Vantrip.Game.Content.Course;
 using Vantrip.Game.Gym.Sim;
 using Vantrip.Game.Gym.UI;
@@ -64,11 +65,22 @@ public static partial class GymBuilder
 
         GameObject open = CourseParts.Child("Unlocked", areaObject.transform, Vector3.Zero);
         parts.machines.Add(BuildMachine(open.transform, data.type));
+        BlockFloor(parts, data);
 
         area.defaultRoot = hidden;
         area.showRoot = offered;
         area.unlockedRoot = open;
         area.unlockVfx = CourseParts.Effect("UnlockVfx", areaObject.transform, new Vector3(0f, 1.2f, 0f), ParticleEffectKind.Confetti);
+    }
+
+    /// <summary>Keeps walkers off the solid part of an area's machine (bought or not: the floor is baked once).</summary>
+    private static void BlockFloor(GymSceneParts parts, GymAreaData data)
+    {
+        GymMachineShape shape = GymMachineModels.For(data.type);
+        if (shape.BlockSize == Vector2.Zero) return;
+        Quaternion turn = QuaternionEx.Euler(0f, data.yaw, 0f);
+        Vector3 center = parts.root.transform.position + P(data.at) + Vector3.Transform(shape.BlockCenter, turn);
+        parts.navigation.area.AddObstacleRectangle(center, shape.BlockSize, data.yaw);
     }
 
     /// <summary>A machine of a kind, with the spot its customer uses, the part taken in hand and the countdown.</summary>
@@ -85,6 +97,14 @@ public static partial class GymBuilder
             GameObject equip = CourseParts.Model("Equip", machine.transform, shape.Equip, GymLook.Painted, Vector3.Zero);
             node.trainingEquips.Add(equip.GetComponent<MeshRenderer>()!);
         }
+        if (shape.Motion is { } motion)
+        {
+            GameObject moving = CourseParts.Model("Moving", machine.transform, motion.Part, GymLook.Painted, motion.Pivot);
+            Animator animator = machine.AddComponent<Animator>();
+            animator.runtimeAnimatorController = GymMachineAnimators.Machine();
+            GymMachineMotionPlayer player = machine.AddComponent<GymMachineMotionPlayer>();
+            (player.animator, player.part, player.kind, player.pivot) = (animator, moving.transform, motion.Kind, motion.Pivot);
+        }
         BuildProgress(machine.transform, shape.ProgressHeight);
         return node;
     }
@@ -93,6 +113,8 @@ public static partial class GymBuilder
     private static void BuildProgress(Transform machine, float height)
     {
         GameObject view = CourseParts.Child("Progress", machine, new Vector3(0f, height, 0f));
+        // Square to the world whichever way the machine faces: the bar reads left to right from the door's side.
+        view.transform.rotation = Quaternion.Identity;
         UITrainingProgress progress = view.AddComponent<UITrainingProgress>();
         CourseParts.Cube("Back", view.transform, Vector3.Zero, new Vector3(1.3f, 0.2f, 0.05f), Mat("#2E3558"));
         GameObject fill = CourseParts.Child("Fill", view.transform, new Vector3(-0.6f, 0f, -0.03f));

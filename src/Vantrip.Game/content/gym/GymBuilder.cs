@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using Vantrip.Engine.Navigation;
 using Vantrip.Engine.Physics;
 using Vantrip.Game.Content.Course;
-using Vantrip.Game.Content.Scenes;
+using Vantrip.Engine.UI;
 using Vantrip.Game.Gym.Sim;
 
 namespace Vantrip.Game.Content.Gym;
@@ -28,11 +28,11 @@ public static partial class GymBuilder
             resources.Register(ResourcePaths.Gym.PackMoney, static () => new Prefab("PackMoney", BuildMoneyPack));
     }
 
-    /// <summary>The gym scene of the standard map.</summary>
-    public static void Build(Scene scene) => Build(scene, GymMapCatalog.Standard);
-
-    /// <summary>The gym scene of <paramref name="map"/>.</summary>
-    public static GymSceneParts Build(Scene scene, GymMapData map)
+    /// <summary>
+    /// The gym scene of <paramref name="map"/>. <paramref name="buildInterface"/> makes the gym's interface root
+    /// (a bare canvas when not given); it runs after the managers exist, before the map is built.
+    /// </summary>
+    public static GymSceneParts Build(Scene scene, GymMapData map, Func<GameObject>? buildInterface = null)
     {
         ArgumentNullException.ThrowIfNull(map);
         Register(GameRuntime.Current.Resources);
@@ -53,7 +53,7 @@ public static partial class GymBuilder
         var light = new GameObject("IOLight");
         light.AddComponent<Light>().intensity = 1.1f;
         light.transform.rotation = QuaternionEx.Euler(55f, 30f, 0f);
-        GameObject ui = GymInterfaceBuilder.Build();
+        GameObject ui = buildInterface is not null ? buildInterface() : UiFactory.CreateCanvas("IOUI").gameObject;
         manager.cameraIOScene = camera;
         manager.uiIOScene = ui;
         manager.uiIOMain = ui;
@@ -85,8 +85,8 @@ public static partial class GymBuilder
         var cameraObject = new GameObject("IOCamera");
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.fieldOfView = 50f;
-        cameraObject.transform.position = origin + new Vector3(0f, 36f, -26f);
-        cameraObject.transform.LookAt(origin + new Vector3(0f, 0f, 6.5f));
+        cameraObject.transform.position = origin + new Vector3(0f, 31f, -21f);
+        cameraObject.transform.LookAt(origin + new Vector3(0f, 0f, 6f));
         return cameraObject;
     }
 

@@ -22,24 +22,28 @@ public static class GymMachineModels
 
     private static GymMachineShape Make(AreaType type) => type switch
     {
-        AreaType.Treadmill => new(Build("Treadmill", Treadmill), null, new Vector3(0f, 0.26f, -0.2f), 2.3f),
-        AreaType.Bike => new(Build("Spin Bike", SpinBike), null, new Vector3(0f, 0f, -0.45f), 2.2f),
-        AreaType.ExerciseBike => new(Build("Recumbent Bike", RecumbentBike), null, new Vector3(0f, 0f, -0.3f), 2.1f),
+        AreaType.Treadmill => new(Build("Treadmill", Treadmill), null, new Vector3(0f, 0.26f, -0.2f), 2.3f, new(0f, 0f, 0.95f), new(1f, 0.35f),
+            new GymMachineMotion(Build("Treadmill Belt", BeltStripes), new Vector3(0f, 0.258f, 0f), GymMachineMotionKind.Scroll)),
+        AreaType.Bike => new(Build("Spin Bike", SpinBike), null, new Vector3(0f, 0f, -0.45f), 2.2f, new(0f, 0f, 0.35f), new(0.6f, 0.5f),
+            new GymMachineMotion(Build("Spin Flywheel", b => Flywheel(b, 0.3f, 0.1f, GymLook.Sun)), new Vector3(0f, 0.5f, 0.28f), GymMachineMotionKind.Spin)),
+        AreaType.ExerciseBike => new(Build("Recumbent Bike", RecumbentBike), null, new Vector3(0f, 0f, -0.3f), 2.1f, new(0f, 0f, 0.6f), new(0.6f, 0.3f),
+            new GymMachineMotion(Build("Recumbent Wheel", b => Flywheel(b, 0.2f, 0.5f, GymLook.Sun)), new Vector3(0f, 0.42f, 0.45f), GymMachineMotionKind.Spin)),
         AreaType.Bench => new(Build("Bench Press", BenchPress), Build("Bench Bar", b => Bar(b, new Vector3(0f, 1.12f, -0.5f), 1.8f, 0.2f, GymLook.Pink)),
-            new Vector3(0f, 0f, 0.05f), 2.2f),
+            new Vector3(0f, 0f, 0.05f), 2.2f, new(0f, 0f, 0.1f), new(1f, 1.4f)),
         AreaType.Barbell => new(Build("Lifting Platform", Platform), Build("Floor Bar", b => Bar(b, new Vector3(0f, 0.28f, 0.45f), 1.7f, 0.22f, GymLook.Sun)),
             new Vector3(0f, 0.06f, -0.1f), 2.4f),
         AreaType.BarbellTrainer => new(Build("Smith Machine", SmithMachine), Build("Smith Bar", b => Bar(b, new Vector3(0f, 1.35f, 0.25f), 1.7f, 0.2f, GymLook.Teal)),
-            new Vector3(0f, 0f, 0f), 2.8f),
+            new Vector3(0f, 0f, 0f), 2.8f, new(0f, 0f, 0.45f), new(1.8f, 0.5f)),
         AreaType.BarbellVertical => new(Build("Squat Rack", SquatRack), Build("Rack Bar", b => Bar(b, new Vector3(0f, 1.5f, 0.05f), 1.8f, 0.22f, GymLook.Grape)),
             new Vector3(0f, 0f, -0.1f), 2.8f),
-        AreaType.PowerSimulator => new(Build("Cable Tower", CableTower), null, new Vector3(0f, 0f, -0.25f), 2.9f),
-        AreaType.PowerSimulator02 => new(Build("Leg Press", LegPress), null, new Vector3(0f, 0f, -0.45f), 2.2f),
-        AreaType.PowerSimulator03 => new(Build("Chest Press", ChestPress), null, new Vector3(0f, 0f, 0.1f), 2.4f),
-        AreaType.PowerSimulator04 => new(Build("Leg Extension", LegExtension), null, new Vector3(0f, 0f, 0f), 2.2f),
+        AreaType.PowerSimulator => new(Build("Cable Tower", CableTower), null, new Vector3(0f, 0f, -0.25f), 2.9f, new(0f, 0f, 0.72f), new(0.7f, 0.5f)),
+        AreaType.PowerSimulator02 => new(Build("Leg Press", LegPress), null, new Vector3(0f, 0f, -0.45f), 2.2f, new(0f, 0f, 0.4f), new(1f, 1.4f)),
+        AreaType.PowerSimulator03 => new(Build("Chest Press", ChestPress), null, new Vector3(0f, 0f, 0.1f), 2.4f, new(0f, 0f, -0.8f), new(0.7f, 0.5f)),
+        AreaType.PowerSimulator04 => new(Build("Leg Extension", LegExtension), null, new Vector3(0f, 0f, 0f), 2.2f, new(0.75f, 0f, -0.2f), new(0.7f, 0.5f)),
         AreaType.MonkeyBars => new(Build("Monkey Bars", MonkeyBars), null, new Vector3(0f, 0f, 0f), 2.9f),
-        AreaType.Trampoline => new(Build("Trampoline", Trampoline), null, new Vector3(0f, 0.5f, 0f), 2.4f),
-        AreaType.Boxing => new(Build("Boxing Bag", BoxingBag), null, new Vector3(0f, 0f, -0.45f), 2.9f),
+        AreaType.Trampoline => new(Build("Trampoline", Trampoline), null, new Vector3(0f, 0.5f, 0f), 2.4f, Vector3.Zero, new(1f, 1f)),
+        AreaType.Boxing => new(Build("Boxing Stand", BoxingBag), null, new Vector3(0f, 0f, -0.45f), 2.9f, new(0f, 0f, 0.6f), new(0.8f, 1.2f),
+            new GymMachineMotion(Build("Boxing Bag", HangingBag), new Vector3(0f, 2.43f, 0.1f), GymMachineMotionKind.Swing)),
         _ => new(Build("Plinth", b => b.Box(new Vector3(0f, 0.1f, 0f), new Vector3(1f, 0.2f, 1f), Steel)), null, Vector3.Zero, 1.8f),
     };
 
@@ -82,8 +86,6 @@ public static class GymMachineModels
     {
         b.Box(new Vector3(0f, 0.12f, 0f), new Vector3(0.95f, 0.24f, 2.0f), GymLook.Navy);
         b.Box(new Vector3(0f, 0.245f, -0.05f), new Vector3(0.72f, 0.02f, 1.75f), GymLook.Rubber);
-        for (int i = 0; i < 6; i++)
-            b.Box(new Vector3(0f, 0.258f, -0.8f + i * 0.3f), new Vector3(0.7f, 0.01f, 0.05f), new Color(0.3f, 0.31f, 0.38f));
         for (int s = -1; s <= 1; s += 2)
         {
             b.Box(new Vector3(s * 0.44f, 0.7f, 0.85f), new Vector3(0.07f, 1.1f, 0.07f), QuaternionEx.Euler(-12f, 0f, 0f), GymLook.Pink);
@@ -102,7 +104,6 @@ public static class GymMachineModels
         b.Ellipsoid(new Vector3(0f, 1.0f, -0.42f), new Vector3(0.14f, 0.06f, 0.22f), GymLook.Pad);
         b.Box(new Vector3(0f, 0.65f, 0.3f), new Vector3(0.09f, 1.1f, 0.09f), QuaternionEx.Euler(-15f, 0f, 0f), GymLook.Teal);
         b.Box(new Vector3(0f, 1.18f, 0.42f), new Vector3(0.55f, 0.06f, 0.08f), GymLook.Steel);
-        b.Cylinder(new Vector3(-0.05f, 0.5f, 0.28f), 0.1f, 0.3f, 0.3f, AlongX, GymLook.Sun, 20);
         b.Cylinder(new Vector3(-0.18f, 0.42f, -0.05f), 0.36f, 0.05f, 0.05f, AlongX, GymLook.Rubber, 8);
     }
 
@@ -114,7 +115,6 @@ public static class GymMachineModels
         b.Box(new Vector3(0f, 0.9f, -0.62f), new Vector3(0.58f, 0.7f, 0.12f), QuaternionEx.Euler(-18f, 0f, 0f), GymLook.Pad);
         b.Box(new Vector3(0f, 0.6f, 0.6f), new Vector3(0.12f, 0.95f, 0.12f), GymLook.Coral);
         b.Box(new Vector3(0f, 1.1f, 0.62f), new Vector3(0.45f, 0.22f, 0.12f), QuaternionEx.Euler(-30f, 0f, 0f), GymLook.Coral);
-        b.Cylinder(new Vector3(-0.25f, 0.42f, 0.45f), 0.5f, 0.2f, 0.2f, AlongX, GymLook.Sun, 18);
         for (int s = -1; s <= 1; s += 2) b.Box(new Vector3(s * 0.36f, 0.6f, -0.25f), new Vector3(0.05f, 0.05f, 0.4f), GymLook.Steel);
     }
 
@@ -243,10 +243,29 @@ public static class GymMachineModels
         b.Box(new Vector3(0f, 0.04f, 0.95f), new Vector3(0.8f, 0.08f, 0.8f), GymLook.Rubber);
         Post(b, 0f, 0.95f, 2.5f, GymLook.Navy, 0.07f);
         b.Box(new Vector3(0f, 2.45f, 0.5f), new Vector3(0.1f, 0.1f, 1.0f), GymLook.Navy);
-        b.Cylinder(new Vector3(0f, 1.75f, 0.1f), 0.68f, 0.015f, 0.015f, GymLook.Steel, 6);
-        b.Cylinder(new Vector3(0f, 0.65f, 0.1f), 1.1f, 0.3f, 0.3f, GymLook.Coral, 18);
-        b.Ellipsoid(new Vector3(0f, 1.75f, 0.1f), new Vector3(0.3f, 0.08f, 0.3f), GymLook.Coral, 18, 6);
-        b.Ellipsoid(new Vector3(0f, 0.65f, 0.1f), new Vector3(0.3f, 0.08f, 0.3f), GymLook.Coral, 18, 6);
-        b.Cylinder(new Vector3(0f, 1.2f, 0.1f), 0.12f, 0.31f, 0.31f, GymLook.White, 18);
+    }
+
+    // The moving parts, each around its pivot (the point it turns about or slides from).
+
+    private static void BeltStripes(MeshBuilder b)
+    {
+        for (int i = 0; i < 6; i++)
+            b.Box(new Vector3(0f, 0f, -0.8f + i * 0.3f), new Vector3(0.7f, 0.01f, 0.05f), new Color(0.42f, 0.44f, 0.52f));
+    }
+
+    private static void Flywheel(MeshBuilder b, float radius, float width, Color color)
+    {
+        b.Cylinder(new Vector3(-width * 0.5f, 0f, 0f), width, radius, radius, AlongX, color, 20);
+        b.Box(new Vector3(-width * 0.5f - 0.01f, 0f, 0f), new Vector3(0.02f, radius * 1.7f, 0.06f), GymLook.White);
+        b.Box(new Vector3(width * 0.5f + 0.01f, 0f, 0f), new Vector3(0.02f, radius * 1.7f, 0.06f), GymLook.White);
+    }
+
+    private static void HangingBag(MeshBuilder b)
+    {
+        b.Cylinder(new Vector3(0f, -0.68f, 0f), 0.68f, 0.015f, 0.015f, GymLook.Steel, 6);
+        b.Cylinder(new Vector3(0f, -1.78f, 0f), 1.1f, 0.3f, 0.3f, GymLook.Coral, 18);
+        b.Ellipsoid(new Vector3(0f, -0.68f, 0f), new Vector3(0.3f, 0.08f, 0.3f), GymLook.Coral, 18, 6);
+        b.Ellipsoid(new Vector3(0f, -1.78f, 0f), new Vector3(0.3f, 0.08f, 0.3f), GymLook.Coral, 18, 6);
+        b.Cylinder(new Vector3(0f, -1.23f, 0f), 0.12f, 0.31f, 0.31f, GymLook.White, 18);
     }
 }

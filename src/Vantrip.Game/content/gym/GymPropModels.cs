@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Vantrip.Game.Content.Course;
 
 namespace Vantrip.Game.Content.Gym;
@@ -18,7 +19,7 @@ public static class GymPropModels
         b.Cylinder(new Vector3(0f, 0.08f, 0f), 0.08f, 0.072f, 0.072f, GymLook.White, 10);
     }));
 
-    private static readonly Lazy<Mesh>[] s_iceboxes =
+    private static readonly ImmutableArray<Lazy<Mesh>> s_iceboxes =
     [
         new(() => Icebox(0)), new(() => Icebox(1)), new(() => Icebox(2)), new(() => Icebox(3)), new(() => Icebox(4)),
     ];

@@ -17,6 +17,6 @@ public static class GameScenes
     {
         runtime.Scenes.Register(SplashIndex, SplashName, SplashSceneBuilder.Build);
         runtime.Scenes.Register(MainIndex, MainName, MainSceneBuilder.Build);
-        runtime.Scenes.Register(IOSceneIndex, IOSceneName, Gym.GymBuilder.Build);
+        runtime.Scenes.Register(IOSceneIndex, IOSceneName, GymSceneBuilder.Build);
     }
 }
