@@ -11,7 +11,7 @@ namespace Vantrip.Game.Content.Gym;
 public static partial class GymBuilder
 {
     /// <summary>Where the gym camera sits from the player it follows, and how steeply it looks down.</summary>
-    public static readonly Vector3 FollowOffset = new(0f, 15f, -11.5f);
+    public static readonly Vector3 FollowOffset = new(0f, 18.5f, -14f);
 
     private const float FollowPitch = 52f;
 

@@ -101,12 +101,21 @@ public sealed partial class CustomerController
         nextQueuePosition = owner?.GetNextQueuePosition(spot);
         if (nextQueuePosition is null)
         {
-            IceboxRoot? box = Icebox();
-            if (box is null || box.waterCount <= 0) NoWater(true);
-            yield return _hasWater;
-            NoWater(false);
-            yield return _wait025S;
-            Icebox()?.GetOneWater();
+            while (true)
+            {
+                IceboxRoot? box = Icebox();
+                if (box is null || box.waterCount <= 0) NoWater(true);
+                yield return _hasWater;
+                NoWater(false);
+                yield return _wait025S;
+                // The bottle seen a quarter second ago may be gone: the box never goes below empty.
+                box = Icebox();
+                if (box is not null && box.waterCount > 0)
+                {
+                    box.GetOneWater();
+                    break;
+                }
+            }
             yield return _wait011S;
             curTrainingNode = owner?.GetOneTrainingNode();
             yield return WalkToWaitingPoint();

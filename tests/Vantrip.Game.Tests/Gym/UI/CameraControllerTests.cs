@@ -169,3 +169,49 @@ public class CameraControllerTests
         Assert.Equal(new Vector3(10f, 0f, 0f), rig.Camera.transform.position);
     }
 }
+
+public class MoneyFollowPlayerTests
+{
+    [Fact]
+    public void Sprite_RisesForItsWaitTime_ThenFliesToTheTarget_AndIsGoneAQuarterSecondLater()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        var target = new GameObject("Bar");
+        target.transform.position = new Vector3(5f, 10f, 0f);
+        var sprite = new GameObject("Money");
+        MoneyFollowPlayer money = sprite.AddComponent<MoneyFollowPlayer>();
+        money.target = target.transform;
+        game.RunFrames(8); // 0.13 s: still rising
+        Assert.True(sprite.transform.position.Y > 0.5f);
+        Assert.Equal(0f, sprite.transform.position.X);
+        game.RunFrames(8);
+        Assert.True(sprite.transform.position.X > 0f);
+        game.RunFrames(16);
+        Assert.False(sprite);
+    }
+}
+
+public class UIFaceToCameraTests
+{
+    [Fact]
+    public void Label_SwitchedOnAgain_TurnsItsFaceToTheGymCamera()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        GameManagerIO io = new GameObject("GameManagerIO").AddComponent<GameManagerIO>();
+        var cam = new GameObject("IOCamera");
+        cam.AddComponent<Camera>();
+        cam.transform.position = new Vector3(0f, 10f, -10f);
+        io.cameraIOScene = cam;
+        var label = new GameObject("Bubble");
+        label.AddComponent<UIFaceToCamera>();
+        game.RunFrames(1);
+        Assert.Equal(Quaternion.Identity, label.transform.rotation); // the first switch-on comes before the camera is known
+
+        label.SetActive(false);
+        label.SetActive(true);
+        Vector3 away = Vector3.Normalize(label.transform.position - cam.transform.position);
+        Assert.True(Vector3.Dot(label.transform.forward, away) > 0.999f);
+    }
+}
