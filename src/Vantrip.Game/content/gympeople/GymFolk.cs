@@ -89,6 +89,21 @@ public static partial class GymFolk
         for (int i = 0; i < PorterController.MaxCarry; i++) porter.bottlePositions[i] = porter.bottleRoot.GetChild(i);
         porter.listTable = Sign(root.transform);
         porter.hireMeUI = Bubble(root.transform, "HireMeUI", "HIRE ME!", new Color(0.3f, 0.85f, 0.4f), active: true);
+        Cap(person.Head);
+    }
+
+    // The helper's orange cap, so the porter is told from the customers at a glance.
+    private static void Cap(Transform head)
+    {
+        var cap = new GameObject("Cap");
+        cap.transform.SetParent(head, false);
+        cap.transform.localPosition = new Vector3(0f, 0.27f, 0f);
+        GameObject crown = Primitives.Create(PrimitiveType.Sphere, "Crown", cap.transform, new Color(1f, 0.5f, 0.1f));
+        crown.transform.localScale = new Vector3(0.34f, 0.2f, 0.34f);
+        GameObject brim = Primitives.Create(PrimitiveType.Cylinder, "Brim", cap.transform, new Color(1f, 0.5f, 0.1f));
+        brim.transform.localPosition = new Vector3(0f, -0.03f, 0.16f);
+        brim.transform.localScale = new Vector3(0.3f, 0.015f, 0.26f);
+        RemoveColliders(cap);
     }
 
     private static void BuildPlayer(GameObject root)
