@@ -24,8 +24,17 @@ public sealed partial class CustomerController
     /// <summary>The customer's phase, for tests and the autoplay: what it is heading for or doing.</summary>
     public bool IsTraining { get; private set; }
 
+    // A customer used again starts its life again when it is switched back on.
+    protected override void OnEnable()
+    {
+        if (_lived) StartCoroutine(Life());
+    }
+
+    private bool _lived;
+
     protected override void Start()
     {
+        _lived = true;
         _hasWater = new WaitUntil(() => Icebox() is { } box && box.waterCount > 0);
         _nextSpotFree = new WaitUntil(() => nextQueuePosition is null || !nextQueuePosition.isUsed);
         _atWaitPointOrFree = new WaitUntil(() => MachineFree() || owner?.noTraningPosition is not { } w || FlatDistance(w) <= 0.5f);
@@ -83,8 +92,7 @@ public sealed partial class CustomerController
                     yield return Training();
                     break;
                 case CustormerTargetType.ExitPosition:
-                    owner?.allCustomers.Remove(this);
-                    Destroy(gameObject);
+                    GoHome();
                     yield break;
                 default:
                     yield return null;
@@ -209,10 +217,30 @@ public sealed partial class CustomerController
         SetTarget(owner?.exitPosition, CustormerTargetType.ExitPosition);
         if (_agent is not null && !_agent.enabled) _agent.enabled = true;
         if (target is not null) SendAgent(target.position);
-        else
-        {
-            owner?.allCustomers.Remove(this);
-            Destroy(gameObject);
-        }
+        else GoHome();
+    }
+
+    // Out through the door: off the manager's list, and kept by the manager for the next newcomer (the next
+    // customer is this object dressed anew) rather than destroyed and built again.
+    private void GoHome()
+    {
+        if (owner is not null) owner.Release(this);
+        else Destroy(gameObject);
+    }
+
+    /// <summary>Makes a customer who went home a newcomer again: no spot, no machine, no bubble, nothing in hand.</summary>
+    internal void ResetForReuse()
+    {
+        target = null;
+        targetType = CustormerTargetType.None;
+        curTrainingNode = null;
+        curQueuePosition = null;
+        nextQueuePosition = null;
+        _isWaitForTrainningNode = false;
+        IsTraining = false;
+        noWaterUI?.SetActive(false);
+        noTrainingUI?.SetActive(false);
+        for (int i = 0; i < itemsInHand.Count; i++) itemsInHand[i].SetActive(false);
+        if (_curSpeedChangeTween.IsActive()) _curSpeedChangeTween.Kill();
     }
 }

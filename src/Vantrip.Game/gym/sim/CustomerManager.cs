@@ -48,6 +48,7 @@ public sealed class CustomerManager : MonoBehaviour
     private readonly WaitForSeconds _wait10S = new(9f);
     private readonly WaitForSeconds _wait9999S = new(9999f);
     private readonly WaitForSeconds _wait3S = new(3f);
+    private readonly List<CustomerController> _wentHome = new();
     private Func<bool>? _gymShown;
     private Func<bool>? _firstMachineBought;
 
@@ -105,17 +106,42 @@ public sealed class CustomerManager : MonoBehaviour
     /// <summary>Seconds of <see cref="GetCreateInterval"/>.</summary>
     public float GetCreateIntervalSeconds() => GetCreateInterval().seconds;
 
-    /// <summary>Spawns one customer at the door now.</summary>
+    /// <summary>
+    /// Spawns one customer at the door now: one who went home earlier comes back in as a newcomer when there is
+    /// one, otherwise a new one is made from the template.
+    /// </summary>
     public CustomerController? CreateOneCustomer()
     {
         if (customerPrefab is null) return null;
         Vector3 at = exitPosition is not null ? exitPosition.position : transform.position;
+        CustomerController? customer = null;
+        while (customer is null && _wentHome.Count > 0)
+        {
+            CustomerController reused = _wentHome[^1];
+            _wentHome.RemoveAt(_wentHome.Count - 1);
+            if (reused == null) continue;
+            customer = reused;
+            customer.transform.SetPositionAndRotation(at, Quaternion.Identity);
+            customer.owner = this;
+            allCustomers.Add(customer);
+            customer.gameObject.SetActive(true);
+            return customer;
+        }
         GameObject go = Instantiate(customerPrefab, at, Quaternion.Identity, transform);
-        CustomerController? customer = go.GetComponent<CustomerController>();
+        customer = go.GetComponent<CustomerController>();
         if (customer is null) return null;
         allCustomers.Add(customer);
         customer.owner = this;
         return customer;
+    }
+
+    /// <summary>A customer has gone out through the door: off the list, switched off and kept for a newcomer.</summary>
+    internal void Release(CustomerController customer)
+    {
+        allCustomers.Remove(customer);
+        customer.ResetForReuse();
+        customer.gameObject.SetActive(false);
+        _wentHome.Add(customer);
     }
 
     /// <summary>

@@ -51,8 +51,21 @@ public class CustomerControllerTests
         Assert.Equal(0f, machine.remainingTime);
         Assert.False(machine.isUsed);
         Assert.Single(gym.Areas[0].moneyArea!.GetComponentsInChildren<Cash>());
-        gym.RunUntil(() => first == null, 30f);
+        gym.RunUntil(() => !first.gameObject.activeSelf, 30f);
         Assert.DoesNotContain(first, gym.Customers.allCustomers);
+        Assert.True((first.transform.position - MiniGym.Door).Length() < 0.5f);
+
+        // The next newcomer is the same person coming back in, with a fresh life (into an empty queue).
+        foreach (CustomerController other in gym.Customers.allCustomers.ToArray()) EngineObject.Destroy(other.gameObject);
+        gym.Game.RunFrames(1);
+        foreach (QueuePosition q in gym.Customers.queuePositions) q.isUsed = false;
+        CustomerController next = gym.Customers.CreateOneCustomer()!;
+        Assert.Same(first, next);
+        gym.Game.RunFrames(2);
+        Assert.True(next.gameObject.activeSelf);
+        Assert.NotNull(next.curQueuePosition);
+        Assert.Null(next.curTrainingNode);
+        Assert.False(next.IsTraining);
     }
 
     [Fact]
@@ -112,7 +125,7 @@ public class CustomerControllerTests
         foreach (QueuePosition q in gym.Customers.queuePositions) q.isUsed = true;
         CustomerController stray = gym.Customers.CreateOneCustomer()!;
         gym.Game.RunFrames(3);
-        Assert.True(stray == null);
+        Assert.False(stray.gameObject.activeSelf);
         Assert.Empty(gym.Customers.allCustomers);
         Assert.Contains(CustomerManager.NoFreeQueueError, gym.Errors);
     }
