@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -22,44 +23,54 @@ public static class GymSaveFile
     /// <summary>Suffix of the copy kept of a save file that could not be read.</summary>
     public const string BadSuffix = ".bad";
 
+    /// <summary>The save text of <paramref name="data"/>.</summary>
     public static string ToJson(SaveManagerIO.UserDataIO data)
     {
+        var buffer = new ArrayBufferWriter<byte>(512);
+        using var w = new Utf8JsonWriter(buffer);
+        Write(w, data);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>
+    /// Writes the save text of <paramref name="data"/> with <paramref name="w"/> and flushes it; a writer and
+    /// buffer kept by the caller make a save allocate nothing here.
+    /// </summary>
+    public static void Write(Utf8JsonWriter w, SaveManagerIO.UserDataIO data)
+    {
+        ArgumentNullException.ThrowIfNull(w);
         ArgumentNullException.ThrowIfNull(data);
-        using var buffer = new MemoryStream(512);
-        using (var w = new Utf8JsonWriter(buffer))
+        w.WriteStartObject();
+        w.WriteNumber("Cash", data.Cash);
+        w.WriteNumber("energy", data.energy);
+        w.WriteNumber("lookADTimes", data.lookADTimes);
+        if (data.ZoneInfos is null) w.WriteNull("ZoneInfos");
+        else
         {
-            w.WriteStartObject();
-            w.WriteNumber("Cash", data.Cash);
-            w.WriteNumber("energy", data.energy);
-            w.WriteNumber("lookADTimes", data.lookADTimes);
-            if (data.ZoneInfos is null) w.WriteNull("ZoneInfos");
-            else
+            w.WriteStartArray("ZoneInfos");
+            foreach (ZoneNodeSaveData zone in data.ZoneInfos)
             {
-                w.WriteStartArray("ZoneInfos");
-                foreach (ZoneNodeSaveData zone in data.ZoneInfos)
-                {
-                    w.WriteStartObject();
-                    w.WritePropertyName("ZoneNodeInfo");
-                    WriteNode(w, zone.ZoneNodeInfo);
-                    w.WriteStartArray("SubAreaNodeInfos");
-                    if (zone.SubAreaNodeInfos is not null)
-                        foreach (NodeInfo area in zone.SubAreaNodeInfos) WriteNode(w, area);
-                    w.WriteEndArray();
-                    w.WriteEndObject();
-                }
+                w.WriteStartObject();
+                w.WritePropertyName("ZoneNodeInfo");
+                WriteNode(w, zone.ZoneNodeInfo);
+                w.WriteStartArray("SubAreaNodeInfos");
+                if (zone.SubAreaNodeInfos is not null)
+                    foreach (NodeInfo area in zone.SubAreaNodeInfos) WriteNode(w, area);
                 w.WriteEndArray();
+                w.WriteEndObject();
             }
-            w.WriteNumber("playerStrengthLevel", data.playerStrengthLevel);
-            w.WriteNumber("iceboxLevel", data.iceboxLevel);
-            w.WriteNumber("incomeLevel", data.incomeLevel);
-            w.WriteNumber("trainingSpeedLevel", data.trainingSpeedLevel);
-            w.WriteNumber("playerAttackLevel", data.playerAttackLevel);
-            w.WriteNumber("playerHPLevel", data.playerHPLevel);
-            w.WriteNumber("rank", data.rank);
-            w.WriteNumber("rankScore", data.rankScore);
-            w.WriteEndObject();
+            w.WriteEndArray();
         }
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        w.WriteNumber("playerStrengthLevel", data.playerStrengthLevel);
+        w.WriteNumber("iceboxLevel", data.iceboxLevel);
+        w.WriteNumber("incomeLevel", data.incomeLevel);
+        w.WriteNumber("trainingSpeedLevel", data.trainingSpeedLevel);
+        w.WriteNumber("playerAttackLevel", data.playerAttackLevel);
+        w.WriteNumber("playerHPLevel", data.playerHPLevel);
+        w.WriteNumber("rank", data.rank);
+        w.WriteNumber("rankScore", data.rankScore);
+        w.WriteEndObject();
+        w.Flush();
     }
 
     /// <summary>Reads a save text.</summary>

@@ -1,9 +1,16 @@
+using System.Buffers;
+using System.Text.Json;
+
 namespace Vantrip.Game.Gym.Sim;
 
 public sealed partial class SaveManagerIO
 {
     // False while a save file exists that could not even be read from disk: writing would destroy it.
     private bool _canWrite = true;
+
+    // Kept from write to write: the record is rewritten after nearly every change.
+    private readonly ArrayBufferWriter<byte> _text = new(1024);
+    private Utf8JsonWriter? _json;
 
     /// <summary>
     /// The save file's full path, or empty when the game has no data folder (the record then lives in memory
@@ -72,9 +79,13 @@ public sealed partial class SaveManagerIO
     {
         string path = SavePath;
         if (path.Length == 0 || !_canWrite) return;
+        _text.ResetWrittenCount();
+        if (_json is null) _json = new Utf8JsonWriter(_text);
+        else _json.Reset(_text);
+        GymSaveFile.Write(_json, _userData);
         try
         {
-            AtomicFile.WriteAllText(path, GymSaveFile.ToJson(_userData));
+            AtomicFile.Write(path, _text, static (stream, text) => stream.Write(text.WrittenSpan));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

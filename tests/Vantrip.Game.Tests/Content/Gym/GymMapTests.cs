@@ -4,6 +4,7 @@ using Vantrip.Engine.Navigation;
 using Vantrip.Game.Content.Gym;
 using Vantrip.Game.Gym.Sim;
 using Vantrip.Game.Tests.Gym;
+using Vantrip.Game.Tests.Shell;
 
 namespace Vantrip.Game.Tests.Content.Gym;
 
@@ -64,6 +65,18 @@ public class GymMapTests
             Assert.True(NavMesh.CalculatePath(door, hit.position, NavMesh.AllAreas, path), name);
             Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
         }
+    }
+
+    [Fact]
+    public void GameBoot_BuildsTheGymBesideTheRunnerAndSavesItsZones()
+    {
+        using var dir = new TempDataFolder();
+        using GameRuntime game = ShellGame.BootToMain(runtimeOptions: new GameRuntimeOptions { DataFolder = dir.Path });
+        using var _ = game.Enter();
+
+        Assert.Equal(4, SaveManagerIO.Instance.UserData.ZoneInfos!.Count);
+        Assert.Contains("\"ZoneInfos\":[{\"ZoneNodeInfo\":{\"id\":0,\"zoneType\":1,\"level\":0,\"curState\":1,", GymGame.SaveText(dir.Path));
+        Assert.Single(EngineObject.FindObjectsOfType<GameManagerIO>(includeInactive: true));
     }
 
     [Theory]
