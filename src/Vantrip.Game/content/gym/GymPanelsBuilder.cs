@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantrip.Engine.UI;
 using Vantrip.Game.Gym.Sim;
 using Vantrip.Game.Gym.UI;
@@ -89,7 +88,4 @@ public static class GymPanelsBuilder
         UiFactory.CreateText("Text", bg.transform, text, 56, new Vector2(0f, 60f), new Vector2(700f, 200f));
         return bg.gameObject;
     }
-
-    /// <summary>A price as the unlock buttons show it.</summary>
-    public static string Price(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
