@@ -18,6 +18,7 @@ public static class GameEntry
         var boot = new GameBootOptions
         {
             Autoplay = options.Autoplay,
+            Gym = options.Gym,
             Mute = options.Mute,
             SplashWait = options.Ads ? null : 0f,
         };

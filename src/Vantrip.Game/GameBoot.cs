@@ -1,5 +1,6 @@
 using Vantrip.Game.Ads;
 using Vantrip.Game.Content;
+using Vantrip.Game.Content.GymPeople;
 using Vantrip.Game.Content.Pictures;
 using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Content.Screens;
@@ -34,6 +35,7 @@ public static class GameBoot
         GameBootOptions current = runtime.State<GameBootOptions>();
         current.Level = options.Level;
         current.Autoplay = options.Autoplay;
+        current.Gym = options.Gym;
         current.SplashWait = options.SplashWait;
         current.Ads = options.Ads;
 
@@ -42,6 +44,7 @@ public static class GameBoot
         SkinCatalog.Register(runtime.Resources);
         ScreenCatalog.Register(runtime.Resources);
         RunnerGirl.Register(runtime.Resources);
+        GymFolk.Register(runtime.Resources);
         runtime.Resources.Register(ResourcePaths.Menus.FlyCoin, FlyingCoin.Template);
         runtime.GetSystem<HapticsService>();
         runtime.State<SoundOptions>().Mute = options.Mute;

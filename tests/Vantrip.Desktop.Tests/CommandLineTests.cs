@@ -32,7 +32,7 @@ public sealed class CommandLineTests
     {
         CommandLineResult r = CommandLine.Parse([
             "--headless", "--frames", "600", "--data-dir", "d", "--input-script", "in.txt", "--seed", "-7",
-            "--level", "5", "--scene", "gallery", "--debug", "--autoplay", "--mute"]);
+            "--level", "5", "--scene", "gallery", "--debug", "--autoplay", "--gym", "--mute"]);
         HostOptions o = Assert.IsType<HostOptions>(r.Options);
         Assert.True(o.Headless);
         Assert.Equal(600, o.Frames);
@@ -44,6 +44,7 @@ public sealed class CommandLineTests
         Assert.True(o.Debug);
         Assert.True(o.Autoplay);
         Assert.True(o.Mute);
+        Assert.True(o.Gym);
     }
 
     [Theory]

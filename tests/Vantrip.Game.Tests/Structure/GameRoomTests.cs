@@ -76,6 +76,7 @@ public class GameRoomTests
         ("Shell.TestButton", "Gym.Sim", "the debug buttons add gym cash, hammers and energy through the gym save"),
         ("Content.Course.RunnerScene", "Boot", "the runner scene reads the start options (autoplay)"),
         ("Content.Scenes.SplashSceneBuilder", "Boot", "the splash reads the start options (its wait)"),
+        ("Content.Gym.GymBuilder", "Boot", "the gym scene reads the start options (open the gym at start, autoplay)"),
     ];
 
     [Fact]

@@ -18,7 +18,8 @@ public static partial class RunnerScene
         GameRuntime runtime = GameRuntime.Current;
         // The level templates: registered once per game (a test may have put its own first).
         LevelCatalog.Register(runtime.Resources);
-        if (GameBootOptions.Current.Autoplay && runtime.PointerSource is not AutoplayPilot)
+        // The gym's pilot, once the gym is up, plays the runner through the runner's pilot it holds.
+        if (GameBootOptions.Current.Autoplay && runtime.PointerSource is not (AutoplayPilot or GymAutoplayPilot))
             runtime.PointerSource = new AutoplayPilot();
 
         Sky();
