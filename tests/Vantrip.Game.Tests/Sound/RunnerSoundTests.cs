@@ -4,6 +4,7 @@ using Vantrip.Game.Runner.Course;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Sound;
 using Vantrip.Game.Tests.Runner.Course;
+using Vantrip.Game.Tests.Runner.Finale;
 
 namespace Vantrip.Game.Tests.Sound;
 
@@ -28,5 +29,24 @@ public class RunnerSoundTests
         Assert.Equal(gatesTaken, gateSounds);
         Assert.Equal(eaten, gateSounds + Plays(SoundCue.GoodFood) + Plays(SoundCue.BadFood));
         Assert.True(audio.IsSounding(SoundLibrary.Music(MusicTrack.Runner).name));
+    }
+
+    [Fact]
+    public void TheRunwayRingsTheBarStopTheFlightAndEachLitTileClimbingTheScale()
+    {
+        using var g = new FinaleGame();
+        AudioSystem audio = g.Game.GetSystem<AudioSystem>();
+        long Plays(SoundCue cue) => audio.CountOf(SoundLibrary.Effect(cue).name);
+        g.RunToTheRunUp();
+        g.Course.Body.Weight = 20f;
+        g.RunUntil(() => g.Wins > 0, 60 * 20);
+
+        Assert.Equal(1, Plays(SoundCue.PowerBarStop));
+        Assert.Equal(1, Plays(SoundCue.EnemyFlight));
+        Assert.InRange(Plays(SoundCue.TileLight), 2, 60);
+        var pitches = new List<float>();
+        for (int i = 0; i < audio.RecentCount; i++)
+            if (audio.Recent(i).Clip == SoundLibrary.Effect(SoundCue.TileLight).name) pitches.Add(audio.Recent(i).Pitch);
+        Assert.True(pitches[^1] > pitches[0], "tiles further along ring higher");
     }
 }

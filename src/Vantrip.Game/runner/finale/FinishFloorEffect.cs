@@ -1,5 +1,6 @@
 using Vantrip.Engine.Physics;
 using Vantrip.Engine.Tweening;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Runner.Finale;
 
@@ -55,6 +56,8 @@ public sealed class FinishFloorEffect : MonoBehaviour
     {
         if (active || other.tag != EnemyTag || halfSprite == null) return;
         active = true;
+        // Each half a step further along rings a semitone higher, so a long flight climbs the scale.
+        GameSound.Instance?.Play(SoundCue.TileLight, MathF.Pow(2f, (_distance - 1f) / 0.2f / 12f));
         Tweens.To(halfSprite.sharedMaterial, s_colour, s_red, TintTime).SetEase(Ease.Linear).SetTarget(this).OnComplete(_done);
     }
 

@@ -1,9 +1,10 @@
 using System.Collections;
+using PlayerBody = Vantrip.Game.Runner.Player.Player;
 using Vantrip.Engine.Animation;
 using Vantrip.Engine.Physics;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Shell;
-using PlayerBody = Vantrip.Game.Runner.Player.Player;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Runner.Finale;
 
@@ -74,6 +75,7 @@ public sealed class GirlEnemy : MonoBehaviour
         PlayerBody? player = girl.GetComponent<PlayerBody>();
         float weight = player != null ? player.Weight : 0f;
         rd.velocity = GameFormula.GetVelocity(weight, power);
+        GameSound.Instance?.Play(SoundCue.EnemyFlight);
         rd.GetComponent<PushAssWin>()?.Launched();
 
         while (rd != null && rd.speed > RestSpeed)

@@ -2,6 +2,7 @@ using Vantrip.Engine.UI;
 using Vantrip.Game.Content;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Shell;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Runner.Finale;
 
@@ -120,6 +121,7 @@ public sealed partial class PowerBat : MonoBehaviour, IPowerGauge
     private void Press()
     {
         isPress = true;
+        GameSound.Instance?.Play(SoundCue.PowerBarStop);
         if (target != null && flash != null) target.material = flash;
         Time.timeScale = 1f;
         if (!active) StartCoroutine(FlashRoutine());
