@@ -63,7 +63,7 @@ public static class RunnerScenario
         sampler?.Start();
         Pass pass = Play(game, levels);
         sampler?.Print();
-        if (pass.Where is { } w) foreach (KeyValuePair<string, long> kv in w) Console.WriteLine($"allocating_frames {kv.Value} {kv.Key}");
+        if (pass.Where is { } w) foreach (KeyValuePair<string, (long Bytes, long Frames)> kv in w) Console.WriteLine($"allocating_frames {kv.Value.Bytes} bytes in {kv.Value.Frames} frames: {kv.Key}");
         if (!pass.Finished) return Fail(pass);
 
         pass.LoadMs.Sort();
@@ -101,14 +101,14 @@ public static class RunnerScenario
         public long PlayBytes;
         public long AllocatingFrames;
         public long MaxFrameBytes;
-        public Dictionary<string, long>? Where;
+        public Dictionary<string, (long Bytes, long Frames)>? Where;
         public readonly List<double> LoadMs = new();
     }
 
     private static Pass Play(GameRuntime game, int levels)
     {
         var pass = new Pass();
-        if (Environment.GetEnvironmentVariable("VANTRIP_BENCH_ALLOCATIONS") == "1") pass.Where = new Dictionary<string, long>();
+        if (Environment.GetEnvironmentVariable("VANTRIP_BENCH_ALLOCATIONS") == "1") pass.Where = new Dictionary<string, (long Bytes, long Frames)>();
         MainScene? main = null;
         PlayerMovement? girl = null;
         double simStart = game.Time.timeAsDouble;
@@ -144,7 +144,8 @@ public static class RunnerScenario
                 if (pass.Where is { } where)
                 {
                     string key = $"{game.Scenes.GetActiveScene()?.name} {(girl == null ? "-" : girl.PlayerStatus.ToString())} {(girl != null && girl.isStart)} {(allocated < 100 ? "<100" : allocated < 1000 ? "<1k" : ">=1k")}";
-                    where[key] = where.GetValueOrDefault(key) + allocated;
+                    (long b, long n) = where.GetValueOrDefault(key);
+                    where[key] = (b + allocated, n + 1);
                 }
             }
             pass.MaxFrameBytes = Math.Max(pass.MaxFrameBytes, allocated);
