@@ -16,7 +16,8 @@ namespace Vantrip.Bench.Scenarios;
 /// then the profile goes back to level 1 and the same game plays them all again, measured. Prints how many
 /// simulated seconds pass per wall second, the bytes the main thread allocates per frame over every frame of
 /// play (level loads left out) and over the running frames alone, the worst frame's allocation, and the median
-/// time of a level load (the frame that rebuilds the runner scene).
+/// time of a level load (the frame that rebuilds the runner scene). <c>runner --window [levels]</c> plays the
+/// levels once in a real window instead and times their first loads (<see cref="RunnerWindow"/>).
 /// </summary>
 public static class RunnerScenario
 {
@@ -26,6 +27,8 @@ public static class RunnerScenario
 
     public static int Run(string[] args)
     {
+        bool window = args.Length > 0 && args[0] == "--window";
+        if (window) args = args[1..];
         int levels = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n > 0
             ? Math.Min(n, Levels)
             : Levels;
@@ -34,7 +37,7 @@ public static class RunnerScenario
         Directory.CreateDirectory(data);
         try
         {
-            return Play(levels, data);
+            return window ? RunnerWindow.Run(levels, data) : Play(levels, data);
         }
         finally
         {
