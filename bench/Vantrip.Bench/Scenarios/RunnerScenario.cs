@@ -82,6 +82,9 @@ public static class RunnerScenario
         Console.WriteLine(FormattableString.Invariant($"frames_allocating={pass.AllocatingFrames}"));
         Console.WriteLine(FormattableString.Invariant($"max_frame_bytes={pass.MaxFrameBytes}"));
         Console.WriteLine(FormattableString.Invariant($"level_load_ms={median:F2}"));
+        // The warm-up pass met every level for the first time: its loads are the first loads, headless.
+        Console.WriteLine(FormattableString.Invariant($"first_pass_level_load_max_ms={(warm.EveryLoadMs.Count == 0 ? 0 : warm.EveryLoadMs.Max()):F1}"));
+        Console.WriteLine(FormattableString.Invariant($"first_pass_level_load_ms={string.Join(",", warm.EveryLoadMs.Select(v => v.ToString("F1", CultureInfo.InvariantCulture)))}"));
         return 0;
     }
 
@@ -106,6 +109,7 @@ public static class RunnerScenario
         public long MaxFrameBytes;
         public Dictionary<string, (long Bytes, long Frames)>? Where;
         public readonly List<double> LoadMs = new();
+        public readonly List<double> EveryLoadMs = new();
     }
 
     private static Pass Play(GameRuntime game, int levels)
@@ -133,7 +137,9 @@ public static class RunnerScenario
                 if (fresh != null)
                 {
                     // This frame built the runner scene and its level.
-                    if (main is not null) pass.LoadMs.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+                    double ms = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+                    if (main is not null) pass.LoadMs.Add(ms);
+                    pass.EveryLoadMs.Add(ms);
                     main = fresh;
                     girl = null;
                     continue;

@@ -55,8 +55,7 @@ internal static class RunnerWindow
         painter.AttachTo(renderer);
         renderer.LabelFonts = () => painter.LoadedFonts;
 
-        for (int i = 0; i < 10 && EngineObject.FindObjectOfType<GameInit>() is null; i++) Tick(game, renderer);
-        EngineObject.FindObjectOfType<GameInit>()?.LoadNext();
+        // The splash runs its course as in real play (the app-open ad closes by itself in an unattended run).
 
         var loads = new List<double>();
         var meshes = new List<int>();
