@@ -1,4 +1,5 @@
 using Vantrip.Engine.Core;
+using Vantrip.Engine.Diagnostics;
 using Vantrip.Game;
 using Vantrip.Game.Ads;
 using Vantrip.Game.Content.Gallery;
@@ -47,7 +48,7 @@ public static class GameEntry
         if (options.Scene is { } scene)
         {
             if (!runtime.Scenes.IsRegistered(scene))
-                throw new HostUsageException($"--scene: there is no scene named '{scene}'");
+                throw new HostUsageException($"--scene: there is no scene named '{LogText.Shown(scene)}'");
             runtime.Scenes.LoadScene(scene);
         }
     }

@@ -1,4 +1,5 @@
 using Vantrip.Engine.Core;
+using Vantrip.Engine.Diagnostics;
 using Vantrip.Engine.Pointer;
 using Vantrip.Engine.Storage;
 
@@ -76,10 +77,10 @@ public static class HostEntry
         }
         catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            throw new HostUsageException($"--screenshot: '{path}' is not a valid path");
+            throw new HostUsageException($"--screenshot: '{ShownPath(path)}' is not a valid path");
         }
         string? dir = Path.GetDirectoryName(full);
-        if (dir is null || !Directory.Exists(dir)) throw new HostUsageException($"--screenshot: the folder '{dir}' does not exist");
+        if (dir is null || !Directory.Exists(dir)) throw new HostUsageException($"--screenshot: the folder '{ShownPath(dir)}' does not exist");
         return full;
     }
 
@@ -91,7 +92,7 @@ public static class HostEntry
         }
         catch (FileNotFoundException)
         {
-            throw new HostUsageException($"--input-script: the file '{path}' does not exist");
+            throw new HostUsageException($"--input-script: the file '{ShownPath(path)}' does not exist");
         }
         catch (FormatException ex)
         {
@@ -99,7 +100,7 @@ public static class HostEntry
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new HostUsageException($"--input-script: cannot read '{path}': {FirstLine(ex.Message)}");
+            throw new HostUsageException($"--input-script: cannot read '{ShownPath(path)}': {FirstLine(ex.Message)}");
         }
     }
 
@@ -115,9 +116,15 @@ public static class HostEntry
         }
     }
 
-    private static string FirstLine(string s)
+    /// <summary>The first line of a message, cut to a sensible length with control characters masked.</summary>
+    internal static string FirstLine(string s)
     {
         int nl = s.IndexOfAny(['\r', '\n']);
-        return nl < 0 ? s : s[..nl];
+        return LogText.Shown(nl < 0 ? s : s[..nl], MessageShown);
     }
+
+    /// <summary>A path typed on the command line as a refusal shows it.</summary>
+    internal static string ShownPath(string? path) => LogText.Shown(path, PathShown);
+
+    private const int MessageShown = 400, PathShown = 200;
 }

@@ -9,7 +9,8 @@ namespace Vantrip.Game.Services.Analytics;
 /// The desktop's analytics service. Progression events, ad events and ad revenue become one JSON object per line
 /// in <see cref="EventsFileName"/> in the data folder (and in <see cref="Lines"/>); remote settings come from the
 /// JSON object in <see cref="RemoteConfigFileName"/> there, read once, with the caller's default for any key that
-/// is missing. A missing or unreadable remote file leaves every key at its default; an unreadable one is logged.
+/// is missing. A missing or unreadable remote file leaves every key at its default; one whose text is not usable
+/// is kept aside as <c>.bad</c> and logged.
 /// Called on the main thread.
 /// </summary>
 public sealed class LocalAnalytics : IAnalyticsService
@@ -17,6 +18,9 @@ public sealed class LocalAnalytics : IAnalyticsService
     public const string EventsFileName = "analytics-events.jsonl";
     public const string RemoteConfigFileName = "remote-config.json";
     private const int LinesCapacity = 2000;
+
+    /// <summary>The events file is moved to <c>analytics-events.jsonl.old</c> whenever it would grow past this.</summary>
+    public const long EventsFileMaxBytes = 4 * 1024 * 1024;
 
     private readonly string? _eventsPath;
     private readonly string? _remotePath;
@@ -92,31 +96,22 @@ public sealed class LocalAnalytics : IAnalyticsService
     private Dictionary<string, string> EnsureRemote()
     {
         if (_remote is not null) return _remote;
-        _remote = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (_remotePath is null) return _remote;
-        try
-        {
-            string? text = AtomicFile.TryReadAllText(_remotePath);
-            if (text is null) return _remote;
-            using JsonDocument doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                throw new JsonException("the remote settings must be one JSON object");
-            foreach (JsonProperty p in doc.RootElement.EnumerateObject())
-            {
-                _remote[p.Name] = p.Value.ValueKind switch
-                {
-                    JsonValueKind.String => p.Value.GetString()!,
-                    JsonValueKind.Number => p.Value.GetRawText(),
-                    _ => p.Value.GetRawText(),
-                };
-            }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
-        {
-            _remote.Clear();
-            _log?.LogWarning($"remote settings '{_remotePath}' could not be read, defaults are used: {ex.Message}");
-        }
+        _remote = _remotePath is null
+            ? new Dictionary<string, string>(StringComparer.Ordinal)
+            : DataFile.Load(_remotePath, ParseRemote, new Dictionary<string, string>(StringComparer.Ordinal), _log);
         return _remote;
+    }
+
+    /// <summary>The remote settings object as texts by key (numbers and other values as their JSON text).</summary>
+    private static Dictionary<string, string> ParseRemote(string text)
+    {
+        var remote = new Dictionary<string, string>(StringComparer.Ordinal);
+        using JsonDocument doc = JsonDocument.Parse(text);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException("the remote settings must be one JSON object");
+        foreach (JsonProperty p in doc.RootElement.EnumerateObject())
+            remote[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : p.Value.GetRawText();
+        return remote;
     }
 
     private void Write(Action<Utf8JsonWriter> fields)
@@ -135,7 +130,7 @@ public sealed class LocalAnalytics : IAnalyticsService
         if (_eventsPath is null || _eventsFileBroken) return;
         try
         {
-            File.AppendAllText(_eventsPath, line + "\n", new UTF8Encoding(false));
+            RollingLogFile.AppendLine(_eventsPath, line, EventsFileMaxBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
