@@ -46,8 +46,8 @@ public sealed class HeadlessRunTests
 
     [Theory]
     [InlineData("--scene", "nowhere", "--scene: there is no scene named 'nowhere'")]
-    [InlineData("--level", "0", "--level must be a whole number of at least 1, not \"0\"")]
-    [InlineData("--level", "two", "--level must be a whole number of at least 1, not \"two\"")]
+    [InlineData("--level", "0", "--level must be a whole number from 1 to 1000000, not \"0\"")]
+    [InlineData("--level", "two", "--level must be a whole number from 1 to 1000000, not \"two\"")]
     [InlineData("--ads-fill", "2", "--ads-fill: expected a rate from 0 to 1, got '2'")]
     public void Names_the_game_does_not_have_are_refused(string option, string value, string reason)
     {
