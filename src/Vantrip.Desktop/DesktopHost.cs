@@ -23,7 +23,14 @@ public static class DesktopHost
         NativeHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        OpenWindow(options.Width, options.Height, Title);
+        try
+        {
+            OpenWindow(options.Width, options.Height, Title);
+        }
+        catch (InvalidOperationException ex) when (ex.Message.StartsWith(DisplayProbe.NeedsDisplay, StringComparison.Ordinal))
+        {
+            throw new HostUsageException(ex.Message);
+        }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         try
         {

@@ -28,11 +28,15 @@ public static class HostEntry
 
         HostOptions o = parsed.Options;
         GameRuntime? runtime = null;
+        DataFolderLock? folderLock = null;
         try
         {
             string? screenshot = o.Screenshot is null ? null : CheckScreenshotPath(o.Screenshot);
             IPointerSource? script = o.InputScript is null ? null : LoadScript(o.InputScript);
+            // Without a display the window library would crash the process; say so and stop instead.
+            if (!o.Headless && DisplayProbe.Missing() is { } noDisplay) throw new HostUsageException(noDisplay);
             string data = ResolveData(o.DataDir);
+            folderLock = LockData(data);
             runtime = new GameRuntime(new GameRuntimeOptions
             {
                 DataFolder = data,
@@ -65,6 +69,20 @@ public static class HostEntry
         finally
         {
             runtime?.Dispose();
+            folderLock?.Dispose();
+        }
+    }
+
+    private static DataFolderLock LockData(string data)
+    {
+        try
+        {
+            return DataFolderLock.TryAcquire(data)
+                ?? throw new HostUsageException($"the data folder '{ShownPath(data)}' is in use by another copy of the game; close it or pass another --data-dir");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new HostUsageException($"--data-dir: cannot lock '{ShownPath(data)}': {FirstLine(ex.Message)}");
         }
     }
 
