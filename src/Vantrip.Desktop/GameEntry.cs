@@ -30,6 +30,9 @@ public static class GameEntry
                 throw new HostUsageException(ex.Message);
             }
         }
+        if (options.Headless && !options.Autoplay && options.InputScript is null && boot.Ads?.Network.AutoCloseSeconds == 0f)
+            throw new HostUsageException("--ads-autoclose 0 leaves every ad open until someone closes it, and a --headless run "
+                + "has nobody to without --autoplay or --input-script");
         if (options.Level is { } text)
         {
             if (!GameBootOptions.TryParseLevel(text, out int level, out string reason)) throw new HostUsageException(reason);

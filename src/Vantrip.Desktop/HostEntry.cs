@@ -51,7 +51,7 @@ public static class HostEntry
             using GameRuntime.EnterScope _ = runtime.Enter();
             GameEntry.Install(runtime, o);
             if (o.Headless) HeadlessHost.Run(runtime, o.Frames);
-            else DesktopHost.Run(runtime, o with { Screenshot = screenshot }, script is null);
+            else DesktopHost.Run(runtime, o with { Screenshot = screenshot }, useMouse: script is null && !o.Autoplay);
             return ExitCodes.Ok;
         }
         catch (HostUsageException ex)

@@ -2,6 +2,7 @@ using Vantrip.Game.Ads;
 using Vantrip.Game.Content.Pictures;
 using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Content.Skins;
+using Vantrip.Game.Runner.Course;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Services.Haptics;
 using Vantrip.Game.Shell;
@@ -39,6 +40,8 @@ public static class GameBoot
         RunnerGirl.Register(runtime.Resources);
         runtime.GetSystem<HapticsService>();
         if (options.Ads is not null) AdsBoot.Install(runtime, options.Ads);
+        // The pilot plays from the first frame, so it closes the launch ad as a player would.
+        if (options.Autoplay && runtime.PointerSource is not AutoplayPilot) runtime.PointerSource = new AutoplayPilot();
 
         if (options.Level is int level)
         {

@@ -123,4 +123,29 @@ public sealed class HeadlessRunTests
             Assert.Single(run.Err.TrimEnd().Split('\n'));
         }
     }
+
+    [Fact]
+    public void The_autoplay_pilot_closes_ads_as_a_player_does_and_never_clicks_them()
+    {
+        using var dir = new TempDir();
+        // With no auto-close only the pilot can get past the launch ad and the interstitials.
+        HostRun run = HostRun.Start("--headless", "--autoplay", "--ads-autoclose", "0", "--frames", "12000", "--data-dir", dir.Path);
+
+        Assert.True(run.ExitCode == 0, run.Err);
+        string[] events = File.ReadAllLines(dir.File("analytics-events.jsonl"));
+        Assert.True(events.Count(e => e.Contains("\"Complete\"")) >= 3, string.Join("\n", events));
+        Assert.Contains(events, e => e.Contains("\"Interstitial\""));
+        Assert.DoesNotContain(events, e => e.Contains("Clicked"));
+    }
+
+    [Fact]
+    public void Ads_that_never_close_in_a_headless_run_with_nobody_to_close_them_are_refused()
+    {
+        using var dir = new TempDir();
+        HostRun run = HostRun.Start("--headless", "--ads-autoclose", "0", "--frames", "5", "--data-dir", dir.Path);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("--ads-autoclose 0 leaves every ad open", run.Err);
+        Assert.Single(run.Err.TrimEnd().Split('\n'));
+    }
 }
