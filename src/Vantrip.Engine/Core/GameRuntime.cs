@@ -178,8 +178,14 @@ public sealed partial class GameRuntime : IDisposable
     /// Closes the log file and stops being the thread's current game. Does not save the preference store:
     /// <see cref="SendApplicationQuit"/> does.
     /// </summary>
+    /// <summary>True once <see cref="Dispose"/> has run; safe to read from any thread.</summary>
+    public bool IsDisposed => Volatile.Read(ref _disposed);
+
+    private bool _disposed;
+
     public void Dispose()
     {
+        Volatile.Write(ref _disposed, true);
         Log.Dispose();
         if (ReferenceEquals(t_current, this)) t_current = null;
     }
