@@ -40,6 +40,7 @@ public static class LevelCheck
             if (point is null || point.Length != 2) throw c.Fail(at, "must be a pair [z, x]");
             c.Range(at + "[0]", point[0], -MaxReach, MaxReach);
             c.Range(at + "[1]", point[1], -MaxAcross, MaxAcross);
+            if (i > 0 && point[0] < data.plan[i - 1]![0]) throw c.Fail(at, "goes back along the course (the plan's z must rise)");
         }
     }
 
