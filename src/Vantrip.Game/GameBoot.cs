@@ -1,6 +1,7 @@
 using Vantrip.Game.Ads;
 using Vantrip.Game.Content.Pictures;
 using Vantrip.Game.Content.Scenes;
+using Vantrip.Game.Content.Screens;
 using Vantrip.Game.Content.Skins;
 using Vantrip.Game.Runner.Course;
 using Vantrip.Game.Runner.Player;
@@ -37,6 +38,7 @@ public static class GameBoot
         GameScenes.Register(runtime);
         PictureCatalog.Register(runtime.Resources);
         SkinCatalog.Register(runtime.Resources);
+        ScreenCatalog.Register(runtime.Resources);
         RunnerGirl.Register(runtime.Resources);
         runtime.GetSystem<HapticsService>();
         if (options.Ads is not null) AdsBoot.Install(runtime, options.Ads);

@@ -14,7 +14,7 @@ public sealed class CommandLineTests
     [InlineData("--screenshot shot.jpg", "--screenshot: 'shot.jpg' must be a .png file")]
     [InlineData("--scene", "Required argument missing for option: '--scene'.")]
     [InlineData("--bogus", "Unrecognized command or argument '--bogus'.")]
-    public void Bad_values_are_refused_with_one_line(string args, string reason)
+    public void BadValuesAreRefusedWithOneLine(string args, string reason)
     {
         CommandLineResult r = CommandLine.Parse(args.Split(' '));
         Assert.Null(r.Options);
@@ -23,7 +23,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Every_option_is_read()
+    public void EveryOptionIsRead()
     {
         CommandLineResult r = CommandLine.Parse([
             "--headless", "--frames", "600", "--data-dir", "d", "--input-script", "in.txt", "--seed", "-7",
@@ -41,7 +41,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Nothing_given_opens_the_window_and_runs_until_closed()
+    public void NothingGivenOpensTheWindowAndRunsUntilClosed()
     {
         HostOptions o = Assert.IsType<HostOptions>(CommandLine.Parse([]).Options);
         Assert.False(o.Headless);
@@ -51,7 +51,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Help_prints_the_options_and_stops()
+    public void HelpPrintsTheOptionsAndStops()
     {
         CommandLineResult r = CommandLine.Parse(["--help"]);
         Assert.Null(r.Options);

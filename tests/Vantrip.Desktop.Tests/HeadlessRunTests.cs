@@ -3,7 +3,7 @@ namespace Vantrip.Desktop.Tests;
 public sealed class HeadlessRunTests
 {
     [Fact]
-    public void Six_hundred_headless_frames_run_and_exit_cleanly()
+    public void SixHundredHeadlessFramesRunAndExitCleanly()
     {
         using var dir = new TempDir();
         HostRun run = HostRun.Start("--headless", "--frames", "600", "--data-dir", dir.Path);
@@ -13,7 +13,7 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
-    public void A_headless_run_plays_past_the_launch_ad_into_the_runner()
+    public void AHeadlessRunPlaysPastTheLaunchAdIntoTheRunner()
     {
         using var dir = new TempDir();
         HostRun run = HostRun.Start("--headless", "--frames", "900", "--data-dir", dir.Path);
@@ -24,7 +24,7 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
-    public void Gallery_opens_headless_by_name()
+    public void GalleryOpensHeadlessByName()
     {
         using var dir = new TempDir();
         HostRun run = HostRun.Start("--headless", "--frames", "10", "--scene", "gallery", "--data-dir", dir.Path);
@@ -34,7 +34,7 @@ public sealed class HeadlessRunTests
     [Theory]
     [InlineData("missing", "--input-script: the file '{0}' does not exist")]
     [InlineData("bad", "--input-script: {0}: input script line 2: unknown action 'jump' (expected down, move, up, drag or tap)")]
-    public void A_bad_input_script_is_refused_before_the_game_starts(string kind, string reason)
+    public void ABadInputScriptIsRefusedBeforeTheGameStarts(string kind, string reason)
     {
         using var dir = new TempDir();
         string script = dir.File("in.txt");
@@ -49,7 +49,7 @@ public sealed class HeadlessRunTests
     [InlineData("--level", "0", "--level must be a whole number from 1 to 1000000, not \"0\"")]
     [InlineData("--level", "two", "--level must be a whole number from 1 to 1000000, not \"two\"")]
     [InlineData("--ads-fill", "2", "--ads-fill: expected a rate from 0 to 1, got '2'")]
-    public void Names_the_game_does_not_have_are_refused(string option, string value, string reason)
+    public void NamesTheGameDoesNotHaveAreRefused(string option, string value, string reason)
     {
         using var dir = new TempDir();
         HostRun run = HostRun.Start("--headless", "--frames", "5", "--data-dir", dir.Path, option, value);
@@ -58,7 +58,7 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
-    public void A_data_folder_that_cannot_be_made_is_refused()
+    public void ADataFolderThatCannotBeMadeIsRefused()
     {
         using var dir = new TempDir();
         string file = dir.File("plain-file");
@@ -69,7 +69,7 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
-    public void A_screenshot_into_a_missing_folder_is_refused()
+    public void AScreenshotIntoAMissingFolderIsRefused()
     {
         using var dir = new TempDir();
         HostRun run = HostRun.Start("--frames", "5", "--data-dir", dir.Path, "--screenshot", dir.File("no/such/shot.png"));

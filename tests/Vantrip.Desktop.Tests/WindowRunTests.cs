@@ -4,7 +4,7 @@ namespace Vantrip.Desktop.Tests;
 public sealed class WindowRunTests
 {
     [DisplayFact]
-    public void A_real_window_runs_120_frames_and_saves_a_picture_of_the_last()
+    public void ARealWindowRuns120FramesAndSavesAPictureOfTheLast()
     {
         using var dir = new TempDir();
         string shot = dir.File("last.png");
@@ -15,7 +15,7 @@ public sealed class WindowRunTests
     }
 
     [DisplayFact]
-    public void The_gallery_draws_a_full_picture()
+    public void TheGalleryDrawsAFullPicture()
     {
         using var dir = new TempDir();
         string shot = dir.File("gallery.png");

@@ -4,11 +4,19 @@ namespace Vantrip.Engine.Content;
 /// The game's assets by resource path ("Prefabs/Levels/Level_7", "DataAssets/Player/5" ...). Content code
 /// registers a factory for each path when the game starts; the first load of a path runs its factory and
 /// every later load returns that same object. Paths are compared exactly (case matters) and may not start or
-/// end with '/'. Used from the game's thread only.
+/// end with '/'. A load of a path nobody registered is reported once per path to the <see cref="Missed"/> handler
+/// (the running game logs it as a warning), and the caller gets null. Used from the game's thread only.
 /// </summary>
 public sealed class ResourceRegistry
 {
     private readonly Dictionary<string, Slot> _slots = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _missed = new(StringComparer.Ordinal);
+
+    /// <param name="missed">Told, once per path, of each load of a path nobody registered (may be null).</param>
+    public ResourceRegistry(Action<string>? missed = null) => Missed = missed;
+
+    /// <summary>Told, once per path, of each load of a path nobody registered.</summary>
+    public Action<string>? Missed { get; }
 
     /// <summary>Registers the factory that makes the asset at <paramref name="path"/>.</summary>
     /// <exception cref="InvalidOperationException">The path is registered already.</exception>
@@ -28,12 +36,19 @@ public sealed class ResourceRegistry
     /// </summary>
     public T? Load<T>(string path) where T : class => Load(path) as T;
 
-    /// <summary>The asset at <paramref name="path"/>, made on first use; null when nothing is registered there.</summary>
+    /// <summary>
+    /// The asset at <paramref name="path"/>, made on first use; null (and one report per path to <see cref="Missed"/>)
+    /// when nothing is registered there.
+    /// </summary>
     /// <exception cref="InvalidOperationException">The asset's factory loads the asset itself.</exception>
     public object? Load(string path)
     {
         CheckPath(path);
-        if (!_slots.TryGetValue(path, out Slot? slot)) return null;
+        if (!_slots.TryGetValue(path, out Slot? slot))
+        {
+            if (_missed.Add(path)) Missed?.Invoke(path);
+            return null;
+        }
         if (slot.Instance is not null) return slot.Instance;
         if (slot.Making) throw new InvalidOperationException($"resource '{path}' needs itself to be made");
         slot.Making = true;
@@ -49,7 +64,7 @@ public sealed class ResourceRegistry
         return slot.Instance;
     }
 
-    /// <summary>True when a factory is registered at <paramref name="path"/>.</summary>
+    /// <summary>True when a factory is registered at <paramref name="path"/>. Asking is not a miss.</summary>
     public bool Contains(string path)
     {
         CheckPath(path);

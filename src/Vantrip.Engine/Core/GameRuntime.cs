@@ -41,7 +41,7 @@ public sealed partial class GameRuntime : IDisposable
         Random = new RandomSource(Options.Seed);
         Input = new PointerState();
         PointerSource = Options.Pointer ?? new ManualPointer();
-        Resources = new ResourceRegistry();
+        Resources = new ResourceRegistry(path => Log.LogWarning($"no resource is registered at '{path}'"));
         Time = new Clock();
         Builds = new BuildScope();
         Behaviours = new BehaviourLoop();

@@ -1,4 +1,5 @@
 using Vantrip.Engine.UI;
+using Vantrip.Game.Content;
 using Vantrip.Game.Services;
 
 namespace Vantrip.Game.Ads;
@@ -22,7 +23,7 @@ internal static class AdsObjects
         Transform t = root.transform;
 
         RectTransform open = UiParts.Box(t, "DebugButton", new Vector2(0f, 1f), new Vector2(95f, -260f), new Vector2(130f, 130f));
-        UiParts.Button(open, "UI/buttons/Round_Blue", White, "DBG", 34, panel.onClickDebugPanel);
+        UiParts.Button(open, ResourcePaths.Buttons.Round_Blue, White, "DBG", 34, panel.onClickDebugPanel);
         panel.button = open.gameObject;
 
         RectTransform fps = UiParts.Box(t, "FPS", new Vector2(1f, 1f), new Vector2(-170f, -240f), new Vector2(300f, 70f));
@@ -32,7 +33,7 @@ internal static class AdsObjects
         panel.fps = fps.gameObject;
 
         RectTransform body = UiParts.Box(t, "DebugPanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960f, 1480f));
-        UiParts.Image(body, White, "UI/panels/Panel", raycast: true);
+        UiParts.Image(body, White, ResourcePaths.Panels.Panel, raycast: true);
         UiParts.Label(UiParts.Box(body, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(860f, 90f)), "Ads debug", 60, Ink);
 
         float y = -180f;
@@ -56,12 +57,12 @@ internal static class AdsObjects
         panel.reward = UiParts.Label(UiParts.Box(body, "Reward", new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(860f, 80f)),
             "Test reward", 48, White);
 
-        Button(body, "ShowReward", "Reward ad", "UI/buttons/Green", 0, 1, panel.showReward);
-        Button(body, "ForceTest", "Forced ads", "UI/buttons/Orange", 1, 1, panel.test);
-        Button(body, "Fps", "FPS", "UI/buttons/Blue", 0, 0, panel.onClickFps);
-        Button(body, "Close", "Close", "UI/buttons/Red", 1, 0, panel.onClickDebugPanel);
-        Button(body, "AddGold", "Gold", "UI/buttons/Yellow", 2, 1, panel.addGold);
-        Button(body, "SkipLevel", "Skip", "UI/buttons/Purple", 2, 0, panel.skipLevel);
+        Button(body, "ShowReward", "Reward ad", ResourcePaths.Buttons.Green, 0, 1, panel.showReward);
+        Button(body, "ForceTest", "Forced ads", ResourcePaths.Buttons.Orange, 1, 1, panel.test);
+        Button(body, "Fps", "FPS", ResourcePaths.Buttons.Blue, 0, 0, panel.onClickFps);
+        Button(body, "Close", "Close", ResourcePaths.Buttons.Red, 1, 0, panel.onClickDebugPanel);
+        Button(body, "AddGold", "Gold", ResourcePaths.Buttons.Yellow, 2, 1, panel.addGold);
+        Button(body, "SkipLevel", "Skip", ResourcePaths.Buttons.Purple, 2, 0, panel.skipLevel);
         body.gameObject.SetActive(false);
         panel.debugPanel = body.gameObject;
 
@@ -78,11 +79,11 @@ internal static class AdsObjects
         GameObject root = UiParts.OverlayCanvas(CountDownOverlay.Name, CountDownSortingOrder);
         RectTransform overlay = UiParts.Box(root.transform, CountDownOverlay.Name, new Vector2(0.5f, 1f), new Vector2(0f, -420f),
             new Vector2(420f, 420f));
-        Image back = UiParts.Image(overlay, new Color(0.12f, 0.1f, 0.25f, 0.75f), "UI/common/Circle");
+        Image back = UiParts.Image(overlay, new Color(0.12f, 0.1f, 0.25f, 0.75f), ResourcePaths.Common.Circle);
         back.type = ImageType.Simple;
 
         RectTransform ring = UiParts.Fill(overlay.transform, "Ring");
-        Image fill = UiParts.Image(ring, new Color(1f, 0.8f, 0.15f, 1f), "UI/common/Ring");
+        Image fill = UiParts.Image(ring, new Color(1f, 0.8f, 0.15f, 1f), ResourcePaths.Common.Ring);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Radial360;
         fill.fillAmount = 0f;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Vantrip.Game.Services;
 
 namespace Vantrip.Game.Ads;
@@ -30,9 +31,9 @@ public partial class BaseAdsManager : MonoBehaviour, IAdService
     public const float INTER_ADS_D = 50f, AFK_ADS_D = 15f, FORCE_ADS_D = 60f;
 
     /// <summary>Reference values handed to the debug panel, order idle, force, interstitial.</summary>
-    public static readonly float[] defaultData = [AFK_ADS_D, FORCE_ADS_D, INTER_ADS_D];
+    public static readonly ImmutableArray<float> defaultData = [AFK_ADS_D, FORCE_ADS_D, INTER_ADS_D];
 
-    public static readonly float[] remoteData = [AFK_ADS_R, FORCE_ADS_R, INTER_ADS_R];
+    public static readonly ImmutableArray<float> remoteData = [AFK_ADS_R, FORCE_ADS_R, INTER_ADS_R];
 
     /// <summary>The reward type of the rewarded ad in progress; <see cref="RewardType.Null"/> when idle.</summary>
     public static RewardType rewardType

@@ -104,7 +104,7 @@ public sealed partial class DebugManager : MonoBehaviour
     }
 
     /// <summary>Reference default values, order idle, force, interstitial.</summary>
-    public void initData(float[] num)
+    public void initData(IReadOnlyList<float> num)
     {
         AfkDefault = num[0];
         FDefault = num[1];
@@ -112,7 +112,7 @@ public sealed partial class DebugManager : MonoBehaviour
     }
 
     /// <summary>Reference remote values, order idle, force, interstitial.</summary>
-    public void initRemoteData(float[] num)
+    public void initRemoteData(IReadOnlyList<float> num)
     {
         AfkRemote = num[0];
         FRemote = num[1];

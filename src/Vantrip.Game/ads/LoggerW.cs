@@ -1,25 +1,24 @@
 namespace Vantrip.Game.Ads;
 
 /// <summary>
-/// A logger that can be switched off: its messages reach the game log only while it is open. One instance for the
-/// process, made on first use under a lock; it writes to the log of the game current on the calling thread.
+/// A logger that can be switched off: its messages reach the game log only while it is open. One instance for each
+/// running game (kept in its state), made on first use under a lock; it writes to that game's log.
 /// </summary>
 public sealed class LoggerW
 {
-    private static readonly object obj = new();
-    private static LoggerW? _instance;
-
     /// <summary>Messages pass while true.</summary>
     public bool open = true;
 
     private LoggerW() { }
 
+    /// <summary>The running game's logger, made on first use.</summary>
     public static LoggerW INSTANCE
     {
         get
         {
-            if (_instance is not null) return _instance;
-            lock (obj) return _instance ??= new LoggerW();
+            LoggerWSlot slot = GameRuntime.Current.State<LoggerWSlot>();
+            if (slot._instance is not null) return slot._instance;
+            lock (slot.obj) return slot._instance ??= new LoggerW();
         }
     }
 

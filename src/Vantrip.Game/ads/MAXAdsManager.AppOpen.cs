@@ -1,5 +1,4 @@
 using Vantrip.Game.Services;
-using Vantrip.Game.Shell;
 using Vantrip.Game.Services.AdNetwork;
 
 namespace Vantrip.Game.Ads;
@@ -40,7 +39,7 @@ public sealed partial class MAXAdsManager
     /// <summary>The splash may go on: the app-open ad closed or never came.</summary>
     public void ProcessLoadPage()
     {
-        GameObject? root = CommonTools.FindSceneRoot(GameInit.RootName);
+        GameObject? root = CommonTools.FindSceneRoot(ISplashGate.RootName);
         if (root is null) return;
         LetSplashGoOn(root);
         INSTANCE?.NotShowOpenAd();

@@ -1,13 +1,7 @@
-using Vantrip.Game.Shell;
-
 namespace Vantrip.Game.Ads;
 
 public sealed partial class MAXAdsManager
 {
-    /// <summary>Sets the splash controller's flag that lets the runner scene in.</summary>
-    private static void LetSplashGoOn(GameObject root)
-    {
-        GameInit? splash = root.GetComponent<GameInit>();
-        if (splash != null) splash.isNext = true;
-    }
+    /// <summary>Tells the splash controller that the runner scene may come in.</summary>
+    private static void LetSplashGoOn(GameObject root) => root.GetComponent<ISplashGate>()?.LetGoOn();
 }

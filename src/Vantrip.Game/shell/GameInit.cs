@@ -1,4 +1,5 @@
 using System.Collections;
+using Vantrip.Game.Ads;
 using Vantrip.Game.Services;
 
 namespace Vantrip.Game.Shell;
@@ -10,10 +11,10 @@ namespace Vantrip.Game.Shell;
 /// <see cref="LoadNext"/>, and after <see cref="ForceEnterGameCd"/> seconds of game time the splash goes on
 /// anyway. The ad service stops the game clock while its ad covers the screen, so the wait stretches with it.
 /// </summary>
-public sealed class GameInit : MonoBehaviour
+public sealed class GameInit : MonoBehaviour, ISplashGate
 {
     /// <summary>The root object's name, by which the ad service finds this controller.</summary>
-    public const string RootName = "GameInit";
+    public const string RootName = ISplashGate.RootName;
 
     /// <summary>Seconds of game time after which the splash goes on even if the ad service never answered.</summary>
     public float ForceEnterGameCd = 10f;
@@ -30,6 +31,9 @@ public sealed class GameInit : MonoBehaviour
 
     /// <summary>The timer's way of doing <see cref="LoadNext"/>.</summary>
     public void DestroyAd() => LoadNext();
+
+    /// <summary>The ad service's word that the app-open ad is over: only the flag is set.</summary>
+    void ISplashGate.LetGoOn() => isNext = true;
 
     protected override void Awake() => GameServices.Current.Analytics.Initialize();
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantrip.Game.Content;
 using Vantrip.Game.Runner.Player;
 
 namespace Vantrip.Game.Shell;
@@ -72,7 +73,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     /// <summary>The resource path of skin <paramref name="idx"/>'s look record (file numbers start at 1).</summary>
     public static string SkinPath(int idx) =>
-        string.Format(CultureInfo.InvariantCulture, "DataAssets/Player/{0}", idx + 1);
+        string.Format(CultureInfo.InvariantCulture, ResourcePaths.DataAssets.PlayerFormat, idx + 1);
 
     /// <summary>
     /// Finds the runner's camera, interface root and light again, unless the camera found last time is still

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vantrip.Engine.Tweening;
 using Vantrip.Engine.UI;
+using Vantrip.Game.Content;
 
 namespace Vantrip.Game.Shell;
 
@@ -10,10 +11,10 @@ namespace Vantrip.Game.Shell;
 /// </summary>
 public sealed class LevelIcon : MonoBehaviour
 {
-    public const string LevelNormalPath = "UI/main/Progress_On";
-    public const string LevelWaitPath = "UI/main/Progress_Off";
-    public const string BossNormalPath = "UI/main/Ass_Fight_On";
-    public const string BossWaitPath = "UI/main/Ass_Fight_Off";
+    public const string LevelNormalPath = ResourcePaths.Main.Progress_On;
+    public const string LevelWaitPath = ResourcePaths.Main.Progress_Off;
+    public const string BossNormalPath = ResourcePaths.Main.Ass_Fight_On;
+    public const string BossWaitPath = ResourcePaths.Main.Ass_Fight_Off;
 
     public Text? levelNum;
     public Image? levelIcon;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantrip.Engine.Cameras;
+using Vantrip.Game.Content;
 using Vantrip.Game.Runner.Finale;
 using Vantrip.Game.Services;
 
@@ -7,10 +8,10 @@ namespace Vantrip.Game.Shell;
 
 public partial class MainScene
 {
-    public const string LevelPathPrefix = "Prefabs/Levels/Level_";
-    public const string RunwayPath = "Prefabs/Common/Finish/FinishGameAss";
-    public const string DuelPath = "Prefabs/Common/Finish/FinishFightTweark";
-    public const string ArenaPathFormat = "Prefabs/Common/Finish/Finish_0{0}";
+    public const string LevelPathFormat = ResourcePaths.Prefabs.LevelFormat;
+    public const string RunwayPath = ResourcePaths.Prefabs.FinishGameAss;
+    public const string DuelPath = ResourcePaths.Prefabs.FinishFightTweark;
+    public const string ArenaPathFormat = ResourcePaths.Prefabs.FinishArenaFormat;
 
     /// <summary>The template that level <paramref name="level"/> (from 1) plays: 1..maxLevel, then round again.</summary>
     public static int TemplateFor(int level, int maxLevel)
@@ -30,7 +31,7 @@ public partial class MainScene
         int template = TemplateFor(level, maxLevel);
         GameServices.Current.Analytics.AddProgressionEvent(ProgressionStatus.Start, ProgressionName(level));
 
-        Prefab? prefab = Resources.Load<Prefab>(LevelPathPrefix + template.ToString(CultureInfo.InvariantCulture));
+        Prefab? prefab = Resources.Load<Prefab>(string.Format(CultureInfo.InvariantCulture, LevelPathFormat, template));
         if (prefab is null) return;
         GameObject levelObject = Instantiate(prefab);
         levelObject.transform.SetParent(null);

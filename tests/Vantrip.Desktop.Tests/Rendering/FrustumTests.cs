@@ -18,7 +18,7 @@ public sealed class FrustumTests
     [InlineData(0f, 6.3f, 10f, 0.5f, true)] // the top edge cuts it
     [InlineData(0f, 7.0f, 10f, 0.5f, false)] // above the top
     [InlineData(0f, 0f, 1005f, 2f, false)] // beyond the far plane
-    public void Spheres_outside_the_view_are_culled(float x, float y, float z, float radius, bool visible)
+    public void SpheresOutsideTheViewAreCulled(float x, float y, float z, float radius, bool visible)
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
@@ -31,7 +31,7 @@ public sealed class FrustumTests
     }
 
     [Fact]
-    public void A_stretched_object_grows_its_sphere_by_its_longest_axis()
+    public void AStretchedObjectGrowsItsSphereByItsLongestAxis()
     {
         Matrix4x4 model = Matrix4x4.CreateScale(1f, 4f, 2f) * Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(5f, 1f, 2f);
         Frustum.WorldSphere(model, new Vector3(0f, 0.5f, 0f), 1f, out Vector3 centre, out float radius);

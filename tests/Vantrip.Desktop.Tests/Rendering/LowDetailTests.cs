@@ -18,7 +18,7 @@ public sealed class LowDetailTests
 
     [DisplayTheory]
     [MemberData(nameof(Distances))]
-    public void Round_things_and_people_are_drawn_simpler_when_small_on_screen(string name, float distance)
+    public void RoundThingsAndPeopleAreDrawnSimplerWhenSmallOnScreen(string name, float distance)
     {
         using TestWindow window = TestWindow.Open();
         using var game = new GameRuntime(new GameRuntimeOptions { Headless = false });

@@ -9,7 +9,7 @@ namespace Vantrip.Desktop.Tests.Rendering;
 public sealed class PortraitTests
 {
     [DisplayFact]
-    public void A_dressed_person_is_drawn_into_the_skin_picture_and_the_round_icon()
+    public void ADressedPersonIsDrawnIntoTheSkinPictureAndTheRoundIcon()
     {
         using TestWindow window = TestWindow.Open();
         using var game = new GameRuntime(new GameRuntimeOptions { Headless = false });
@@ -39,7 +39,7 @@ public sealed class PortraitTests
     }
 
     [Fact]
-    public void Headless_games_draw_no_portraits_and_leave_the_picture_as_it_is()
+    public void HeadlessGamesDrawNoPortraitsAndLeaveThePictureAsItIs()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();

@@ -14,7 +14,7 @@ namespace Vantrip.Desktop.Tests.Rendering;
 public sealed class ScreenShakeWindowTests
 {
     [DisplayFact]
-    public void A_vibration_shakes_the_drawn_world_by_its_offset_and_leaves_the_interface_still()
+    public void AVibrationShakesTheDrawnWorldByItsOffsetAndLeavesTheInterfaceStill()
     {
         using TestWindow window = TestWindow.Open(withInterface: true);
         using var game = new GameRuntime(new GameRuntimeOptions { Headless = false });

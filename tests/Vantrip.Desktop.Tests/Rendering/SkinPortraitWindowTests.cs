@@ -11,7 +11,7 @@ namespace Vantrip.Desktop.Tests.Rendering;
 public sealed class SkinPortraitWindowTests
 {
     [DisplayFact]
-    public void Skin_records_loaded_before_the_window_get_the_rendered_girl_one_skin_a_frame()
+    public void SkinRecordsLoadedBeforeTheWindowGetTheRenderedGirlOneSkinAFrame()
     {
         using var game = new GameRuntime(new GameRuntimeOptions { Headless = false });
         using var _ = game.Enter();

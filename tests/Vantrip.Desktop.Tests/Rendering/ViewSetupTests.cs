@@ -12,7 +12,7 @@ public sealed class ViewSetupTests
     [InlineData(false, 0f, 0f, 3f)] // near, straight ahead
     [InlineData(false, 2f, -1f, 40f)] // far and off the middle: the same pixels, whatever the depth
     [InlineData(true, -1.5f, 2f, 12f)] // a flat (orthographic) camera
-    public void A_shake_moves_every_point_of_the_picture_by_its_pixels(bool orthographic, float x, float y, float z)
+    public void AShakeMovesEveryPointOfThePictureByItsPixels(bool orthographic, float x, float y, float z)
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();

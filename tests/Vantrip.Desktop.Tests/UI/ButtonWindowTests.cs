@@ -11,7 +11,7 @@ namespace Vantrip.Desktop.Tests.UI;
 public sealed class ButtonWindowTests
 {
     [DisplayFact]
-    public void A_button_drawn_in_a_real_window_takes_a_scripted_click_at_its_place()
+    public void AButtonDrawnInARealWindowTakesAScriptedClickAtItsPlace()
     {
         using var dir = new TempDir();
         string shot = dir.File("button.png");

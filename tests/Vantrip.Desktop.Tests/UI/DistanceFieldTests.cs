@@ -5,7 +5,7 @@ namespace Vantrip.Desktop.Tests.UI;
 public sealed class DistanceFieldTests
 {
     [Fact]
-    public void Texels_get_their_distance_to_the_glyph_edge_and_covered_ones_zero()
+    public void TexelsGetTheirDistanceToTheGlyphEdgeAndCoveredOnesZero()
     {
         // A 9×7 two-byte image (grey, coverage) with a 2×1 glyph at (3, 3)-(4, 3) and a half-covered texel beside it.
         const int w = 9, h = 7;

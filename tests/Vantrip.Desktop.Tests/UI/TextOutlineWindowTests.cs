@@ -14,7 +14,7 @@ namespace Vantrip.Desktop.Tests.UI;
 public sealed class TextOutlineWindowTests
 {
     [DisplayFact]
-    public void Outlined_text_shows_its_fill_inside_and_a_band_of_outline_colour_around_it_in_one_draw()
+    public void OutlinedTextShowsItsFillInsideAndABandOfOutlineColourAroundItInOneDraw()
     {
         using var game = new GameRuntime(new GameRuntimeOptions { Headless = false });
         using GameRuntime.EnterScope _ = game.Enter();

@@ -28,7 +28,7 @@ public sealed class UiBatchOrderTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Pieces_are_drawn_grouped_by_texture_without_changing_what_covers_what(string name,
+    public void PiecesAreDrawnGroupedByTextureWithoutChangingWhatCoversWhat(string name,
         (char Key, float X)[] pieces, int[] expectedOrder, int expectedRuns)
     {
         var order = new UiBatchOrder();

@@ -17,7 +17,7 @@ namespace Vantrip.Desktop.Tests.UI;
 public sealed class UiLayerCacheWindowTests
 {
     [DisplayFact]
-    public void An_unchanged_interface_is_shown_from_its_kept_picture_pixel_for_pixel_and_a_change_shows_at_once()
+    public void AnUnchangedInterfaceIsShownFromItsKeptPicturePixelForPixelAndAChangeShowsAtOnce()
     {
         using var game = new GameRuntime(new GameRuntimeOptions { Headless = false });
         using GameRuntime.EnterScope _ = game.Enter();

@@ -14,7 +14,7 @@ public sealed class CameraTests
     }
 
     [Fact]
-    public void Main_is_the_first_enabled_camera_tagged_MainCamera()
+    public void MainIsTheFirstEnabledCameraTaggedMainCamera()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
@@ -39,7 +39,7 @@ public sealed class CameraTests
     [InlineData(0f, 0f, 5f)]
     [InlineData(539f, 959f, 50f)]
     [InlineData(100f, 800f, 0.5f)]
-    public void World_and_screen_points_round_trip(float x, float y, float z)
+    public void WorldAndScreenPointsRoundTrip(float x, float y, float z)
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
@@ -55,7 +55,7 @@ public sealed class CameraTests
     }
 
     [Fact]
-    public void Right_is_right_and_up_is_up_on_screen()
+    public void RightIsRightAndUpIsUpOnScreen()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
@@ -72,7 +72,7 @@ public sealed class CameraTests
     }
 
     [Fact]
-    public void A_ray_through_the_screen_centre_runs_along_the_camera_forward()
+    public void ARayThroughTheScreenCentreRunsAlongTheCameraForward()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();

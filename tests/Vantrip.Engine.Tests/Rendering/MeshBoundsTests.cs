@@ -6,7 +6,7 @@ namespace Vantrip.Engine.Tests.Rendering;
 public sealed class MeshBoundsTests
 {
     [Fact]
-    public void Bounds_follow_the_vertices_and_their_changes()
+    public void BoundsFollowTheVerticesAndTheirChanges()
     {
         Mesh cube = Primitives.GetMesh(PrimitiveType.Cube);
         Assert.Equal(Vector3.Zero, cube.bounds.center);
@@ -26,7 +26,7 @@ public sealed class MeshBoundsTests
     [InlineData(PrimitiveType.Capsule)]
     [InlineData(PrimitiveType.Cylinder)]
     [InlineData(PrimitiveType.Cube)]
-    public void Built_shapes_have_no_triangles_without_area(PrimitiveType type)
+    public void BuiltShapesHaveNoTrianglesWithoutArea(PrimitiveType type)
     {
         Mesh m = Primitives.GetMesh(type);
         Vector3[] v = m.vertices;

@@ -10,7 +10,7 @@ public sealed class ParticleSystemTests
     [InlineData(ParticleEffectKind.Confetti)]
     [InlineData(ParticleEffectKind.Splash)]
     [InlineData(ParticleEffectKind.Sparkle)]
-    public void Play_emits_and_stop_lets_the_particles_die_out(ParticleEffectKind kind)
+    public void PlayEmitsAndStopLetsTheParticlesDieOut(ParticleEffectKind kind)
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
@@ -33,7 +33,7 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
-    public void Pause_freezes_the_particles_until_play()
+    public void PauseFreezesTheParticlesUntilPlay()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
@@ -57,7 +57,7 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
-    public void A_one_shot_burst_ends_by_itself_and_a_looping_effect_keeps_playing()
+    public void AOneShotBurstEndsByItselfAndALoopingEffectKeepsPlaying()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();

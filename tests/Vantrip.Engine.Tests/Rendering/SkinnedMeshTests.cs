@@ -19,7 +19,7 @@ public sealed class SkinnedMeshTests
     }
 
     [Fact]
-    public void Blend_shape_weights_reach_the_deformed_shape()
+    public void BlendShapeWeightsReachTheDeformedShape()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
@@ -44,7 +44,7 @@ public sealed class SkinnedMeshTests
     }
 
     [Fact]
-    public void A_renderer_is_in_the_draw_list_only_while_on()
+    public void ARendererIsInTheDrawListOnlyWhileOn()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
@@ -63,7 +63,7 @@ public sealed class SkinnedMeshTests
     }
 
     [Fact]
-    public void Asking_for_material_gives_the_renderer_its_own_copy()
+    public void AskingForMaterialGivesTheRendererItsOwnCopy()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();

@@ -160,8 +160,26 @@ public class AdLayerUtilityTests
         LoggerW.Open();
         LoggerW.INSTANCE.DebugLog("second");
 
+        Assert.Equal(["first", "second"], Messages(game));
+    }
+
+    [Fact]
+    public void TheSwitchableLoggerBelongsToOneGame()
+    {
+        using GameRuntime closed = NewGame();
+        using GameRuntime open = NewGame();
+        using (closed.Enter()) LoggerW.Close();
+        using (open.Enter()) LoggerW.Log("still open");
+        using (closed.Enter()) LoggerW.Log("hidden");
+
+        Assert.Equal(["still open"], Messages(open));
+        Assert.Empty(Messages(closed));
+    }
+
+    private static List<string> Messages(GameRuntime game)
+    {
         var lines = new List<string>();
         foreach (string l in game.Log.RecentLines) lines.Add(l[(l.IndexOf(']') + 2)..]);
-        Assert.Equal(["first", "second"], lines);
+        return lines;
     }
 }

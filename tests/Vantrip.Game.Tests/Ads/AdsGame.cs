@@ -3,6 +3,7 @@ using Vantrip.Engine.Diagnostics;
 using Vantrip.Engine.Pointer;
 using Vantrip.Engine.Scenes;
 using Vantrip.Game.Ads;
+using Vantrip.Game.Content.Pictures;
 using Vantrip.Game.Services.AdNetwork;
 
 namespace Vantrip.Game.Tests.Ads;
@@ -22,6 +23,8 @@ internal sealed class AdsGame : IDisposable
         Game = new GameRuntime(new GameRuntimeOptions { DataFolder = dataFolder, DevelopmentBuild = true, Pointer = pointer });
         _scope = Game.Enter();
         Game.Log.MessageLogged += (level, text) => { lock (Log) Log.Add(text); };
+        // The ad layer's debug panel and full-screen ads show the game's pictures.
+        PictureCatalog.Register(Game.Resources);
         Game.Scenes.Register(0, "Splash", s => splash?.Invoke(s));
         Game.Scenes.Register(1, "Main", _ => new GameObject("Level"));
         settings ??= new AdsSettings();

@@ -66,7 +66,7 @@ public class DebugToolsTests
         LevelManager old = GameManager.Instance!.level!;
 
         Type(game, pointer, field, "15");
-        game.Tap(pointer, GameObject.Find("MainUI/levelSkip/Go")!);
+        game.Tap(pointer, GameObject.Find("DebugTools/levelSkip/Go")!);
 
         Assert.False(field.activeSelf);
         Assert.Equal(15, Profile.Instance!.Level);
@@ -88,7 +88,7 @@ public class DebugToolsTests
         string saved = PlayerPrefs.GetString("user.dat");
 
         Type(game, pointer, field, typed);
-        game.Tap(pointer, GameObject.Find("MainUI/levelSkip/Go")!);
+        game.Tap(pointer, GameObject.Find("DebugTools/levelSkip/Go")!);
         game.RunFrames(10);
 
         Assert.True(field.activeInHierarchy);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Vantrip.Game.Content.Course;
 
 /// <summary>
@@ -31,7 +32,7 @@ public static class CourseLook
     public static readonly Material GateNegative = new("Course Gate Minus", new Color(1f, 0.36f, 0.42f));
 
     // Floor colours: each theme alternates two pastels along the course, with a darker side for the edges.
-    private static readonly Material[][] s_floors =
+    private static readonly ImmutableArray<ImmutableArray<Material>> s_floors =
     [
         [Floor(1f, 0.66f, 0.8f), Floor(0.62f, 0.78f, 1f)],
         [Floor(0.55f, 0.9f, 0.72f), Floor(1f, 0.82f, 0.45f)],
@@ -45,7 +46,7 @@ public static class CourseLook
     /// <summary>The floor colour of section <paramref name="index"/> in theme <paramref name="theme"/>.</summary>
     public static Material FloorMaterial(int theme, int index)
     {
-        Material[] pair = s_floors[(theme % s_floors.Length + s_floors.Length) % s_floors.Length];
+        ImmutableArray<Material> pair = s_floors[(theme % s_floors.Length + s_floors.Length) % s_floors.Length];
         return pair[(index % pair.Length + pair.Length) % pair.Length];
     }
 

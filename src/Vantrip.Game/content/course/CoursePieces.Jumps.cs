@@ -61,7 +61,7 @@ public static partial class CoursePieces
         Material[] colours = [CourseLook.Spinner, CourseLook.Gold, CourseLook.Pad];
         for (int lane = -1; lane <= 1; lane++)
         {
-            float x = lane * LaneSpacing;
+            float x = lane * ParalelBeams.LaneSpacing;
             CourseParts.Model("Bar", bars.transform, Primitives.GetMesh(PrimitiveType.Cylinder), colours[lane + 1],
                 new Vector3(x, -0.16f, p.from + length * 0.5f), new Vector3(0.3f, length * 0.5f, 0.3f), QuaternionEx.Euler(90f, 0f, 0f));
             CourseParts.Model("Post", bars.transform, PropModels.Post, CourseLook.Painted, new Vector3(x, -1.3f, p.from + 0.4f));
@@ -71,9 +71,9 @@ public static partial class CoursePieces
         float mount = p.from + 0.5f;
         EnterParalelBeams entry = CourseParts.Trigger("BeamsEnter", ctx.Root, new Vector3(0f, 1f, p.from - 1.5f),
             new Vector3(ctx.Data.width, 2f, 1f)).AddComponent<EnterParalelBeams>();
-        entry.left = CourseParts.Marker("left", ctx.Root, new Vector3(-LaneSpacing, 0f, mount));
+        entry.left = CourseParts.Marker("left", ctx.Root, new Vector3(-ParalelBeams.LaneSpacing, 0f, mount));
         entry.center = CourseParts.Marker("center", ctx.Root, new Vector3(0f, 0f, mount));
-        entry.right = CourseParts.Marker("right", ctx.Root, new Vector3(LaneSpacing, 0f, mount));
+        entry.right = CourseParts.Marker("right", ctx.Root, new Vector3(ParalelBeams.LaneSpacing, 0f, mount));
         entry.destination = entry.center;
         // The ride runs 1.5 below this marker: on top of the bars.
         entry.endPos = CourseParts.Marker("endPos", ctx.Root, new Vector3(0f, 1.5f, p.to - 0.5f));
@@ -86,11 +86,8 @@ public static partial class CoursePieces
         for (int i = 0; i < p.foods.Count; i++)
         {
             LevelPiece f = p.foods[i];
-            Food(ctx, ctx.Root, f.x * LaneSpacing, f.z, f.weight, f.model);
+            Food(ctx, ctx.Root, f.x * ParalelBeams.LaneSpacing, f.z, f.weight, f.model);
         }
         ctx.Reach(p.to + 2.5f);
     }
-
-    /// <summary>Distance between the lanes of the parallel beams; a food on them gives its lane (−1, 0, 1) as x.</summary>
-    public const float LaneSpacing = 2f;
 }

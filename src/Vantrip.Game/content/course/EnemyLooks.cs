@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Vantrip.Game.Content.People;
 
 namespace Vantrip.Game.Content.Course;
@@ -5,19 +6,19 @@ namespace Vantrip.Game.Content.Course;
 /// <summary>How the course's other girls are dressed: punchers in sporty reds, dancers in party colours.</summary>
 public static class EnemyLooks
 {
-    private static readonly Color[] s_skins =
+    private static readonly ImmutableArray<Color> s_skins =
     [
         new(1f, 0.85f, 0.74f), new(0.93f, 0.72f, 0.58f), new(0.78f, 0.56f, 0.42f), new(0.55f, 0.38f, 0.28f),
     ];
 
-    private static readonly Color[] s_hairColours =
+    private static readonly ImmutableArray<Color> s_hairColours =
     [
         new(0.2f, 0.14f, 0.1f), new(0.95f, 0.8f, 0.4f), new(0.8f, 0.3f, 0.15f), new(0.15f, 0.15f, 0.2f),
         new(1f, 0.5f, 0.75f), new(0.55f, 0.4f, 0.9f), new(0.35f, 0.75f, 0.95f), new(0.95f, 0.95f, 0.95f),
         new(0.45f, 0.25f, 0.15f),
     ];
 
-    private static readonly Color[] s_party =
+    private static readonly ImmutableArray<Color> s_party =
     [
         new(1f, 0.4f, 0.7f), new(0.35f, 0.8f, 1f), new(1f, 0.8f, 0.2f), new(0.6f, 0.45f, 1f), new(0.35f, 0.9f, 0.6f),
     ];
@@ -59,7 +60,7 @@ public static class EnemyLooks
         return variants;
     }
 
-    private static Color Pick(Color[] colours, int seed) => colours[Mod(seed, colours.Length)];
+    private static Color Pick(ImmutableArray<Color> colours, int seed) => colours[Mod(seed, colours.Length)];
 
     private static int Mod(int a, int n) => (a % n + n) % n;
 }

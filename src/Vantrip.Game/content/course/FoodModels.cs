@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 namespace Vantrip.Game.Content.Course;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Vantrip.Game.Content.Course;
 /// </summary>
 public static class FoodModels
 {
-    private static readonly Dictionary<string, Lazy<Mesh>> s_models = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, Lazy<Mesh>> s_models = new Dictionary<string, Lazy<Mesh>>(StringComparer.Ordinal)
     {
         ["burger"] = new(() => Make("Burger", Burger)),
         ["donut"] = new(() => Make("Donut", Donut)),
@@ -18,10 +20,10 @@ public static class FoodModels
         ["apple"] = new(() => Make("Apple", Apple)),
         ["carrot"] = new(() => Make("Carrot", Carrot)),
         ["water"] = new(() => Make("Water", Water)),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
-    private static readonly string[] s_treats = ["burger", "donut", "cake", "icecream", "fries"];
-    private static readonly string[] s_greens = ["broccoli", "apple", "carrot", "water"];
+    private static readonly ImmutableArray<string> s_treats = ["burger", "donut", "cake", "icecream", "fries"];
+    private static readonly ImmutableArray<string> s_greens = ["broccoli", "apple", "carrot", "water"];
 
     /// <summary>True for a model name the game knows.</summary>
     public static bool Has(string model) => s_models.ContainsKey(model);
@@ -34,7 +36,7 @@ public static class FoodModels
     {
         if (!s_models.TryGetValue(model, out Lazy<Mesh>? m))
         {
-            string[] pool = weight > 0 ? s_treats : s_greens;
+            ImmutableArray<string> pool = weight > 0 ? s_treats : s_greens;
             m = s_models[pool[(seed % pool.Length + pool.Length) % pool.Length]];
         }
         return m.Value;

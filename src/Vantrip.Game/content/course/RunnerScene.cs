@@ -1,5 +1,5 @@
 using Vantrip.Engine.Cameras;
-using Vantrip.Game.Content.Levels;
+using Vantrip.Game.Autoplay;
 using Vantrip.Game.Runner.Course;
 using Vantrip.Game.Runner.Finale;
 using Vantrip.Game.Runner.Player;

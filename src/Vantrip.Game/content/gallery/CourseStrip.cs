@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Vantrip.Game.Content.Gallery;
 
 /// <summary>
@@ -6,7 +7,7 @@ namespace Vantrip.Game.Content.Gallery;
 /// </summary>
 public static class CourseStrip
 {
-    private static readonly Color[] Tiles =
+    private static readonly ImmutableArray<Color> Tiles =
         [Color.FromHex("#FFC8DD"), Color.FromHex("#BDE0FE"), Color.FromHex("#FFF1A8"), Color.FromHex("#CDEAC0")];
 
     /// <summary>Builds the strip under <paramref name="parent"/>, from z = 0 forward over <paramref name="length"/>.</summary>

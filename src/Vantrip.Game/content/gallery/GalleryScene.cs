@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Vantrip.Engine.UI;
 using Vantrip.Game.Content.People;
 
@@ -13,12 +14,12 @@ public static class GalleryScene
     public const string Name = "gallery";
 
     /// <summary>The fatness values shown, front row to back.</summary>
-    public static readonly float[] FatnessRows = [0f, 50f, 100f];
+    public static readonly ImmutableArray<float> FatnessRows = [0f, 50f, 100f];
 
     /// <summary>Share of the screen height, from the bottom, that the widget board covers.</summary>
     public const float BoardHeight = 0.45f;
 
-    private static readonly string[] Poses =
+    private static readonly ImmutableArray<string> Poses =
         ["Idle", "Twerk_Idle", "Twerk_Walk", "Jog", "Run", "Twerk_Treadmill", "Jump", "Fall", "Punch", "Roll", "Tightrope", "Win", "Dance"];
 
     /// <summary>Registers the scene (once) so it can be opened by name.</summary>

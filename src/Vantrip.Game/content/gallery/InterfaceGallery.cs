@@ -1,4 +1,5 @@
 using Vantrip.Engine.UI;
+using Vantrip.Game.Content;
 using Vantrip.Game.Content.Pictures;
 
 namespace Vantrip.Game.Content.Gallery;
@@ -57,7 +58,7 @@ public static class InterfaceGallery
         PictureCatalog.Register(res);
         RectTransform area = UiFactory.CreateStretched("Picture Board", parent, 16f);
         Image back = area.gameObject.AddComponent<Image>();
-        back.sprite = res.Load<Sprite>("UI/panels/Panel");
+        back.sprite = res.Load<Sprite>(ResourcePaths.Panels.Panel);
         back.type = ImageType.Sliced;
         back.pixelsPerUnitMultiplier = 1.4f;
         back.raycastTarget = false;

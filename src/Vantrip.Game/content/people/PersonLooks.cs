@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Vantrip.Game.Content.People;
 
 /// <summary>The eighteen looks of the game's girls, in skin order (index 0 is the first skin).</summary>
@@ -9,8 +10,8 @@ public static class PersonLooks
     private static readonly Color Bronze = Color.FromHex("#B97A56");
     private static readonly Color Deep = Color.FromHex("#8A5A3C");
 
-    /// <summary>All looks; the array is shared, so do not change it.</summary>
-    public static readonly PersonLook[] All =
+    /// <summary>All looks.</summary>
+    public static readonly ImmutableArray<PersonLook> All =
     [
         new("Sunny", Peach, 1, Color.FromHex("#F2C14E"), Color.FromHex("#FF6F91"), Color.FromHex("#5B8DEF"), 1, Color.FromHex("#FFFFFF")),
         new("Mint", Fair, 2, Color.FromHex("#6B3E26"), Color.FromHex("#7EE0B5"), Color.FromHex("#FFFFFF"), 2, Color.FromHex("#FF8FAB")),

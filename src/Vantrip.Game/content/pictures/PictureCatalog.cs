@@ -1,4 +1,6 @@
+using System.Collections.Immutable;
 using Vantrip.Engine.UI;
+using Vantrip.Game.Content;
 
 namespace Vantrip.Game.Content.Pictures;
 
@@ -9,114 +11,114 @@ namespace Vantrip.Game.Content.Pictures;
 /// </summary>
 public static class PictureCatalog
 {
-    private static readonly (string Path, Func<string, Sprite> Make)[] Entries =
+    private static readonly ImmutableArray<(string Path, Func<string, Sprite> Make)> Entries =
     [
         // The level bar.
-        ("UI/main/Progress_On", n => ProgressPictures.Level(n, true)),
-        ("UI/main/Progress_Off", n => ProgressPictures.Level(n, false)),
-        ("UI/main/Ass_Fight_On", n => ProgressPictures.Boss(n, true)),
-        ("UI/main/Ass_Fight_Off", n => ProgressPictures.Boss(n, false)),
+        (ResourcePaths.Main.Progress_On, n => ProgressPictures.Level(n, true)),
+        (ResourcePaths.Main.Progress_Off, n => ProgressPictures.Level(n, false)),
+        (ResourcePaths.Main.Ass_Fight_On, n => ProgressPictures.Boss(n, true)),
+        (ResourcePaths.Main.Ass_Fight_Off, n => ProgressPictures.Boss(n, false)),
 
         // Money of both modes.
-        ("UI/common/Coin", CurrencyPictures.Coin),
-        ("UI/common/CoinPile", CurrencyPictures.CoinPile),
-        ("UI/common/Hammer", CurrencyPictures.Hammer),
-        ("UI/common/Cash", CurrencyPictures.Cash),
-        ("UI/common/Energy", CurrencyPictures.Energy),
-        ("UI/common/Dollar", CurrencyPictures.Dollar),
+        (ResourcePaths.Common.Coin, CurrencyPictures.Coin),
+        (ResourcePaths.Common.CoinPile, CurrencyPictures.CoinPile),
+        (ResourcePaths.Common.Hammer, CurrencyPictures.Hammer),
+        (ResourcePaths.Common.Cash, CurrencyPictures.Cash),
+        (ResourcePaths.Common.Energy, CurrencyPictures.Energy),
+        (ResourcePaths.Common.Dollar, CurrencyPictures.Dollar),
 
         // Buttons: sliced chunky ones with their pressed looks, and round ones.
-        ("UI/buttons/Green", n => ButtonPictures.Chunky(n, Palette.Green, false)),
-        ("UI/buttons/Green_Pressed", n => ButtonPictures.Chunky(n, Palette.Green, true)),
-        ("UI/buttons/Yellow", n => ButtonPictures.Chunky(n, Palette.Yellow, false)),
-        ("UI/buttons/Yellow_Pressed", n => ButtonPictures.Chunky(n, Palette.Yellow, true)),
-        ("UI/buttons/Orange", n => ButtonPictures.Chunky(n, Palette.Orange, false)),
-        ("UI/buttons/Orange_Pressed", n => ButtonPictures.Chunky(n, Palette.Orange, true)),
-        ("UI/buttons/Blue", n => ButtonPictures.Chunky(n, Palette.Blue, false)),
-        ("UI/buttons/Blue_Pressed", n => ButtonPictures.Chunky(n, Palette.Blue, true)),
-        ("UI/buttons/Red", n => ButtonPictures.Chunky(n, Palette.Red, false)),
-        ("UI/buttons/Red_Pressed", n => ButtonPictures.Chunky(n, Palette.Red, true)),
-        ("UI/buttons/Purple", n => ButtonPictures.Chunky(n, Palette.Purple, false)),
-        ("UI/buttons/Purple_Pressed", n => ButtonPictures.Chunky(n, Palette.Purple, true)),
-        ("UI/buttons/Grey", n => ButtonPictures.Chunky(n, Palette.Grey, false)),
-        ("UI/buttons/Round_Blue", n => ButtonPictures.Round(n, Palette.Blue)),
-        ("UI/buttons/Round_Green", n => ButtonPictures.Round(n, Palette.Green)),
-        ("UI/buttons/Round_Yellow", n => ButtonPictures.Round(n, Palette.Yellow)),
-        ("UI/buttons/Round_Red", n => ButtonPictures.Round(n, Palette.Red)),
+        (ResourcePaths.Buttons.Green, n => ButtonPictures.Chunky(n, Palette.Green, false)),
+        (ResourcePaths.Buttons.Green_Pressed, n => ButtonPictures.Chunky(n, Palette.Green, true)),
+        (ResourcePaths.Buttons.Yellow, n => ButtonPictures.Chunky(n, Palette.Yellow, false)),
+        (ResourcePaths.Buttons.Yellow_Pressed, n => ButtonPictures.Chunky(n, Palette.Yellow, true)),
+        (ResourcePaths.Buttons.Orange, n => ButtonPictures.Chunky(n, Palette.Orange, false)),
+        (ResourcePaths.Buttons.Orange_Pressed, n => ButtonPictures.Chunky(n, Palette.Orange, true)),
+        (ResourcePaths.Buttons.Blue, n => ButtonPictures.Chunky(n, Palette.Blue, false)),
+        (ResourcePaths.Buttons.Blue_Pressed, n => ButtonPictures.Chunky(n, Palette.Blue, true)),
+        (ResourcePaths.Buttons.Red, n => ButtonPictures.Chunky(n, Palette.Red, false)),
+        (ResourcePaths.Buttons.Red_Pressed, n => ButtonPictures.Chunky(n, Palette.Red, true)),
+        (ResourcePaths.Buttons.Purple, n => ButtonPictures.Chunky(n, Palette.Purple, false)),
+        (ResourcePaths.Buttons.Purple_Pressed, n => ButtonPictures.Chunky(n, Palette.Purple, true)),
+        (ResourcePaths.Buttons.Grey, n => ButtonPictures.Chunky(n, Palette.Grey, false)),
+        (ResourcePaths.Buttons.Round_Blue, n => ButtonPictures.Round(n, Palette.Blue)),
+        (ResourcePaths.Buttons.Round_Green, n => ButtonPictures.Round(n, Palette.Green)),
+        (ResourcePaths.Buttons.Round_Yellow, n => ButtonPictures.Round(n, Palette.Yellow)),
+        (ResourcePaths.Buttons.Round_Red, n => ButtonPictures.Round(n, Palette.Red)),
 
         // Panels, cards, bars and plain shapes.
-        ("UI/panels/Panel", PanelPictures.Panel),
-        ("UI/panels/Header_Orange", n => PanelPictures.Header(n, Palette.Orange)),
-        ("UI/panels/Header_Blue", n => PanelPictures.Header(n, Palette.Blue)),
-        ("UI/panels/Header_Purple", n => PanelPictures.Header(n, Palette.Purple)),
-        ("UI/panels/Chip", PanelPictures.Chip),
-        ("UI/panels/Field", PanelPictures.Field),
-        ("UI/common/Bar_Back", PanelPictures.BarBack),
-        ("UI/common/Bar_Fill", PanelPictures.BarFill),
-        ("UI/common/Knob", PanelPictures.Knob),
-        ("UI/common/Circle", PanelPictures.Circle),
-        ("UI/common/RoundRect", PanelPictures.RoundRect),
-        ("UI/common/Ring", PanelPictures.Ring),
-        ("UI/common/Glow", PanelPictures.Glow),
-        ("UI/common/Rays", PanelPictures.Rays),
+        (ResourcePaths.Panels.Panel, PanelPictures.Panel),
+        (ResourcePaths.Panels.Header_Orange, n => PanelPictures.Header(n, Palette.Orange)),
+        (ResourcePaths.Panels.Header_Blue, n => PanelPictures.Header(n, Palette.Blue)),
+        (ResourcePaths.Panels.Header_Purple, n => PanelPictures.Header(n, Palette.Purple)),
+        (ResourcePaths.Panels.Chip, PanelPictures.Chip),
+        (ResourcePaths.Panels.Field, PanelPictures.Field),
+        (ResourcePaths.Common.Bar_Back, PanelPictures.BarBack),
+        (ResourcePaths.Common.Bar_Fill, PanelPictures.BarFill),
+        (ResourcePaths.Common.Knob, PanelPictures.Knob),
+        (ResourcePaths.Common.Circle, PanelPictures.Circle),
+        (ResourcePaths.Common.RoundRect, PanelPictures.RoundRect),
+        (ResourcePaths.Common.Ring, PanelPictures.Ring),
+        (ResourcePaths.Common.Glow, PanelPictures.Glow),
+        (ResourcePaths.Common.Rays, PanelPictures.Rays),
 
         // Symbols.
-        ("UI/common/Lock", n => IconPictures.Lock(n, Palette.Gold)),
-        ("UI/common/Lock_Grey", n => IconPictures.Lock(n, Palette.Grey)),
-        ("UI/common/Close", IconPictures.Close),
-        ("UI/common/Check", IconPictures.Check),
-        ("UI/common/Star", n => IconPictures.Star(n, Palette.Gold)),
-        ("UI/common/Star_Grey", n => IconPictures.Star(n, Palette.Grey)),
-        ("UI/common/Heart", IconPictures.Heart),
-        ("UI/common/Sword", IconPictures.Sword),
-        ("UI/common/Fire", n => IconPictures.Fire(n, true)),
-        ("UI/common/Fire_Grey", n => IconPictures.Fire(n, false)),
-        ("UI/common/Gift", n => IconPictures.Gift(n, Palette.Pink)),
-        ("UI/common/Gift_Blue", n => IconPictures.Gift(n, Palette.Blue)),
-        ("UI/common/Video", IconPictures.Video),
-        ("UI/common/Avatar", IconPictures.Avatar),
-        ("UI/common/Tap", IconPictures.Tap),
+        (ResourcePaths.Common.Lock, n => IconPictures.Lock(n, Palette.Gold)),
+        (ResourcePaths.Common.Lock_Grey, n => IconPictures.Lock(n, Palette.Grey)),
+        (ResourcePaths.Common.Close, IconPictures.Close),
+        (ResourcePaths.Common.Check, IconPictures.Check),
+        (ResourcePaths.Common.Star, n => IconPictures.Star(n, Palette.Gold)),
+        (ResourcePaths.Common.Star_Grey, n => IconPictures.Star(n, Palette.Grey)),
+        (ResourcePaths.Common.Heart, IconPictures.Heart),
+        (ResourcePaths.Common.Sword, IconPictures.Sword),
+        (ResourcePaths.Common.Fire, n => IconPictures.Fire(n, true)),
+        (ResourcePaths.Common.Fire_Grey, n => IconPictures.Fire(n, false)),
+        (ResourcePaths.Common.Gift, n => IconPictures.Gift(n, Palette.Pink)),
+        (ResourcePaths.Common.Gift_Blue, n => IconPictures.Gift(n, Palette.Blue)),
+        (ResourcePaths.Common.Video, IconPictures.Video),
+        (ResourcePaths.Common.Avatar, IconPictures.Avatar),
+        (ResourcePaths.Common.Tap, IconPictures.Tap),
 
         // Settings.
-        ("UI/settings/Settings", SettingsPictures.Settings),
-        ("UI/settings/Vibration_On", n => SettingsPictures.Vibration(n, true)),
-        ("UI/settings/Vibration_Off", n => SettingsPictures.Vibration(n, false)),
+        (ResourcePaths.SettingsPanel.Settings, SettingsPictures.Settings),
+        (ResourcePaths.SettingsPanel.Vibration_On, n => SettingsPictures.Vibration(n, true)),
+        (ResourcePaths.SettingsPanel.Vibration_Off, n => SettingsPictures.Vibration(n, false)),
 
         // The shop.
-        ("UI/shop/Card", n => PanelPictures.Card(n, false)),
-        ("UI/shop/Card_Selected", n => PanelPictures.Card(n, true)),
-        ("UI/shop/Card_Locked", PanelPictures.LockedCard),
-        ("UI/shop/Arrow_Left", n => IconPictures.Arrow(n, true)),
-        ("UI/shop/Arrow_Right", n => IconPictures.Arrow(n, false)),
-        ("UI/shop/Page_On", n => IconPictures.Dot(n, true)),
-        ("UI/shop/Page_Off", n => IconPictures.Dot(n, false)),
+        (ResourcePaths.Shop.Card, n => PanelPictures.Card(n, false)),
+        (ResourcePaths.Shop.Card_Selected, n => PanelPictures.Card(n, true)),
+        (ResourcePaths.Shop.Card_Locked, PanelPictures.LockedCard),
+        (ResourcePaths.Shop.Arrow_Left, n => IconPictures.Arrow(n, true)),
+        (ResourcePaths.Shop.Arrow_Right, n => IconPictures.Arrow(n, false)),
+        (ResourcePaths.Shop.Page_On, n => IconPictures.Dot(n, true)),
+        (ResourcePaths.Shop.Page_Off, n => IconPictures.Dot(n, false)),
 
         // The gym.
-        ("UI/gym/Joystick_Base", GymPictures.JoystickBase),
-        ("UI/gym/Joystick_Knob", GymPictures.JoystickKnob),
-        ("UI/rank/Rank_1", n => GymPictures.RankMedal(n, 1)),
-        ("UI/rank/Rank_2", n => GymPictures.RankMedal(n, 2)),
-        ("UI/rank/Rank_3", n => GymPictures.RankMedal(n, 3)),
-        ("UI/rank/Rank_4", n => GymPictures.RankMedal(n, 4)),
-        ("UI/rank/Rank_5", n => GymPictures.RankMedal(n, 5)),
-        ("UI/rank/Rank_6", n => GymPictures.RankMedal(n, 6)),
+        (ResourcePaths.GymUi.Joystick_Base, GymPictures.JoystickBase),
+        (ResourcePaths.GymUi.Joystick_Knob, GymPictures.JoystickKnob),
+        (ResourcePaths.Rank.Rank_1, n => GymPictures.RankMedal(n, 1)),
+        (ResourcePaths.Rank.Rank_2, n => GymPictures.RankMedal(n, 2)),
+        (ResourcePaths.Rank.Rank_3, n => GymPictures.RankMedal(n, 3)),
+        (ResourcePaths.Rank.Rank_4, n => GymPictures.RankMedal(n, 4)),
+        (ResourcePaths.Rank.Rank_5, n => GymPictures.RankMedal(n, 5)),
+        (ResourcePaths.Rank.Rank_6, n => GymPictures.RankMedal(n, 6)),
 
         // Dials and needles.
-        ("UI/fight/Gauge_Segment", FightPictures.GaugeSegment),
-        ("UI/fight/Gauge_Frame", FightPictures.GaugeFrame),
-        ("UI/fight/Needle", FightPictures.Needle),
-        ("UI/fight/Reward_Wheel", FightPictures.RewardWheel),
-        ("UI/finish/Boss_Dial", FightPictures.BossDial),
+        (ResourcePaths.Fight.Gauge_Segment, FightPictures.GaugeSegment),
+        (ResourcePaths.Fight.Gauge_Frame, FightPictures.GaugeFrame),
+        (ResourcePaths.Fight.Needle, FightPictures.Needle),
+        (ResourcePaths.Fight.Reward_Wheel, FightPictures.RewardWheel),
+        (ResourcePaths.Finish.Boss_Dial, FightPictures.BossDial),
     ];
 
     /// <summary>The grey-out material of locked and unaffordable widgets.</summary>
-    public const string GreyMaterialPath = "Material/Image2Grey";
+    public const string GreyMaterialPath = ResourcePaths.Materials.Image2Grey;
 
     /// <summary>A flash material ("_GrayScale" multiplies the brightness), for gauge segments that light up.</summary>
-    public const string FlashMaterialPath = "Material/Flash";
+    public const string FlashMaterialPath = ResourcePaths.Materials.Flash;
 
     /// <summary>Every picture path this catalog registers, in registration order.</summary>
-    public static IReadOnlyList<string> PicturePaths { get; } = Array.ConvertAll(Entries, e => e.Path);
+    public static IReadOnlyList<string> PicturePaths { get; } = [.. Entries.Select(e => e.Path)];
 
     /// <summary>
     /// Registers every picture and the two materials. Paths already registered (by an earlier call) are left as

@@ -1,4 +1,5 @@
 using Vantrip.Engine.UI;
+using Vantrip.Game.Content;
 
 namespace Vantrip.Game.Content.Scenes;
 
@@ -11,7 +12,7 @@ public static class GymInterfaceBuilder
         Text title = UiFactory.CreateText("Title", canvas.transform, "MY GYM", 96, Vector2.Zero, new Vector2(800f, 140f));
         UiFactory.Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(800f, 140f));
 
-        Button back = UiFactory.CreateButton("BackToRun", canvas.transform, Resources.Load<Sprite>("UI/buttons/Orange"), "RUN",
+        Button back = UiFactory.CreateButton("BackToRun", canvas.transform, Resources.Load<Sprite>(ResourcePaths.Buttons.Orange), "RUN",
             Vector2.Zero, new Vector2(260f, 130f), 56);
         UiFactory.Place(back.GetComponent<RectTransform>()!, new Vector2(0f, 0f), new Vector2(60f, 300f), new Vector2(260f, 130f));
         GymExitButton exit = back.gameObject.AddComponent<GymExitButton>();

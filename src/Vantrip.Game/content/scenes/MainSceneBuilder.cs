@@ -1,12 +1,11 @@
 using Vantrip.Game.Content.Course;
-using Vantrip.Game.Shell;
 
 namespace Vantrip.Game.Content.Scenes;
 
 /// <summary>
 /// The runner scene: the runner camera, its light, the girl and the main screen, whose level flow builds the
-/// level of the profile's level number (see <see cref="RunnerScene"/>), plus the shell's gym button behaviour
-/// and debug tools (see <see cref="MainScreenExtras"/>).
+/// level of the profile's level number (see <see cref="RunnerScene"/>), plus the debug tools of development
+/// builds (see <see cref="MainScreenExtras"/>).
 /// </summary>
 public static class MainSceneBuilder
 {
@@ -16,7 +15,6 @@ public static class MainSceneBuilder
         // again beside the gym, which would otherwise stay the active scene.
         SceneManager.SetActiveScene(scene);
         RunnerScene.Build(scene);
-        MainScene? main = EngineObject.FindObjectOfType<MainScene>(includeInactive: true);
-        if (main is not null) MainScreenExtras.Add(main);
+        MainScreenExtras.Add();
     }
 }

@@ -1,4 +1,5 @@
 using Vantrip.Engine.UI;
+using Vantrip.Game.Content;
 using Vantrip.Game.Shell;
 
 namespace Vantrip.Game.Content.Scenes;
@@ -31,8 +32,8 @@ public static class SplashSceneBuilder
         UiFactory.CreateText("Tagline", root, "Run. Eat. Grow. Win!", 60, new Vector2(0f, 110f), new Vector2(1000f, 90f),
             Color.FromHex("#FFF4C2"));
 
-        Sprite? back = Resources.Load<Sprite>("UI/common/Bar_Back");
-        Sprite? front = Resources.Load<Sprite>("UI/common/Bar_Fill");
+        Sprite? back = Resources.Load<Sprite>(ResourcePaths.Common.Bar_Back);
+        Sprite? front = Resources.Load<Sprite>(ResourcePaths.Common.Bar_Fill);
         Image barBack = UiFactory.CreateImage("LoadingBar", root, back, new Vector2(0f, -520f), new Vector2(760f, 70f),
             back is null ? Color.FromHex("#C2577A") : null);
         Image fill = UiFactory.CreateImage("Fill", barBack.transform, front, Vector2.Zero, new Vector2(760f, 70f),

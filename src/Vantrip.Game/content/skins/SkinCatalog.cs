@@ -12,7 +12,7 @@ public static class SkinCatalog
 {
     /// <summary>The resource path of skin <paramref name="index"/>'s look record.</summary>
     public static string PathOf(int index) =>
-        string.Format(CultureInfo.InvariantCulture, "DataAssets/Player/{0}", index + 1);
+        string.Format(CultureInfo.InvariantCulture, ResourcePaths.DataAssets.PlayerFormat, index + 1);
 
     /// <summary>Registers every look record of the built-in skin table.</summary>
     public static void Register(ResourceRegistry resources)

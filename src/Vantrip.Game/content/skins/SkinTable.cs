@@ -17,10 +17,10 @@ public static class SkinTable
     /// <summary>The name the table is built into the game under.</summary>
     public const string ResourceName = "Vantrip.Game.content.skins.skins.json";
 
-    private static IReadOnlyList<SkinLook>? s_looks;
+    private static readonly Lazy<IReadOnlyList<SkinLook>> s_looks = new(() => Parse(ReadBuiltIn()));
 
     /// <summary>The 18 looks, read once.</summary>
-    public static IReadOnlyList<SkinLook> Looks => s_looks ??= Parse(ReadBuiltIn());
+    public static IReadOnlyList<SkinLook> Looks => s_looks.Value;
 
     /// <summary>Reads a skin table from JSON text.</summary>
     /// <exception cref="FormatException">The text is not a table of 18 well-formed skins.</exception>

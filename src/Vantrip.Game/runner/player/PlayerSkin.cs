@@ -1,7 +1,6 @@
 using System.Collections;
 using Vantrip.Engine.Animation;
 using Vantrip.Game.Content.People;
-using Vantrip.Game.Content.Skins;
 using Vantrip.Game.Shell;
 
 namespace Vantrip.Game.Runner.Player;
@@ -88,7 +87,7 @@ public sealed class PlayerSkin : MonoBehaviour
         PersonRig? person = body != null ? body.GetComponentInParent<PersonRig>(true) : GetComponent<PersonRig>();
         if (person != null)
         {
-            _look = SkinMaterials.ToPersonLook(d, _look ?? PersonLooks.Get(0));
+            _look = SkinColors.ToPersonLook(d, _look ?? PersonLooks.Get(0));
             PersonBuilder.Dress(person, _look);
         }
     }

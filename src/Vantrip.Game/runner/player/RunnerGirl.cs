@@ -1,6 +1,7 @@
 using Vantrip.Engine.Animation;
 using Vantrip.Engine.Cameras;
 using Vantrip.Engine.Physics;
+using Vantrip.Game.Content;
 using Vantrip.Game.Content.People;
 
 namespace Vantrip.Game.Runner.Player;
@@ -14,7 +15,7 @@ namespace Vantrip.Game.Runner.Player;
 public static class RunnerGirl
 {
     /// <summary>Resource path of the girl's template.</summary>
-    public const string PrefabPath = "Prefabs/Player/RunnerGirl";
+    public const string PrefabPath = ResourcePaths.Prefabs.RunnerGirl;
 
     /// <summary>Where the running camera sits, from the girl, in world axes.</summary>
     public static readonly Vector3 RunningCameraOffset = new(0f, 4.8f, -6.2f);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Vantrip.Game.Runner.Player;
 
 /// <summary>
@@ -8,7 +9,7 @@ namespace Vantrip.Game.Runner.Player;
 internal static class WeightBoxes
 {
     private const int Halves = 2 * 64;
-    private static readonly object[] s_halves = MakeHalves();
+    private static readonly ImmutableArray<object> s_halves = MakeHalves();
 
     public static object Box(float weight)
     {
@@ -18,10 +19,10 @@ internal static class WeightBoxes
         return weight;
     }
 
-    private static object[] MakeHalves()
+    private static ImmutableArray<object> MakeHalves()
     {
         var boxes = new object[Halves + 1];
         for (int i = 0; i <= Halves; i++) boxes[i] = i * 0.5f;
-        return boxes;
+        return [.. boxes];
     }
 }

@@ -1,4 +1,5 @@
 using Vantrip.Engine.UI;
+using Vantrip.Game.Content;
 
 namespace Vantrip.Game.Services.AdNetwork;
 
@@ -87,19 +88,19 @@ public sealed class AdNetworkCanvas : IAdNetworkView
         RectTransform full = UiParts.Fill(root, "FullScreen");
         UiParts.Image(full, new Color(0.05f, 0.06f, 0.14f, 0.94f), raycast: true);
         RectTransform card = UiParts.Box(full, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(880f, 1240f));
-        UiParts.Image(card, White, "UI/panels/Panel");
+        UiParts.Image(card, White, ResourcePaths.Panels.Panel);
         _kind = UiParts.Label(UiParts.Box(card, "Kind", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(800f, 110f)),
             "", 68, Ink);
         UiParts.Label(UiParts.Box(card, "Network", new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(800f, 60f)),
             "LocalAdNetwork  ·  test ad", 36, new Color(0.45f, 0.42f, 0.6f, 1f));
         RectTransform art = UiParts.Box(card, "Ad", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(560f, 560f));
-        UiParts.Button(art, "UI/common/Video", White, "", 0, network.ClickShowing);
+        UiParts.Button(art, ResourcePaths.Common.Video, White, "", 0, network.ClickShowing);
         RectTransform install = UiParts.Box(card, "Install", new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(600f, 150f));
-        UiParts.Button(install, "UI/buttons/Green", White, "Play now!", 60, network.ClickShowing);
+        UiParts.Button(install, ResourcePaths.Buttons.Green, White, "Play now!", 60, network.ClickShowing);
         _countdown = UiParts.Label(UiParts.Box(card, "Countdown", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(800f, 80f)),
             "", 52, Ink);
         RectTransform close = UiParts.Box(full, "Close", new Vector2(1f, 1f), new Vector2(-110f, -150f), new Vector2(150f, 150f));
-        UiParts.Button(close, "UI/common/Close", White, "", 0, network.CloseShowing);
+        UiParts.Button(close, ResourcePaths.Common.Close, White, "", 0, network.CloseShowing);
         _fullScreen = full.gameObject;
         _fullScreen.SetActive(false);
     }

@@ -8,7 +8,7 @@ namespace Vantrip.Game.Tests.Content.People;
 public sealed class PersonTests
 {
     [Fact]
-    public void Body_fatness_reaches_every_limb_after_the_frame()
+    public void BodyFatnessReachesEveryLimbAfterTheFrame()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
@@ -31,7 +31,7 @@ public sealed class PersonTests
     [InlineData(-2, 1, 1)]
     [InlineData(4, 4, 3)]
     [InlineData(9, 4, 3)]
-    public void One_hair_model_and_one_pair_of_shoes_show(int number, int hair, int shoes)
+    public void OneHairModelAndOnePairOfShoesShow(int number, int hair, int shoes)
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
@@ -77,10 +77,10 @@ public sealed class PersonTests
     [InlineData("Transition", PoseKind.Idle)]
     [InlineData("Something", PoseKind.Idle)]
     [InlineData("", PoseKind.Idle)]
-    public void State_names_map_to_poses(string state, PoseKind kind) => Assert.Equal(kind, ProceduralPose.KindOf(state));
+    public void StateNamesMapToPoses(string state, PoseKind kind) => Assert.Equal(kind, ProceduralPose.KindOf(state));
 
     [Fact]
-    public void A_running_pose_swings_the_legs_against_each_other()
+    public void ARunningPoseSwingsTheLegsAgainstEachOther()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
@@ -92,7 +92,7 @@ public sealed class PersonTests
     }
 
     [Fact]
-    public void Every_look_is_distinct()
+    public void EveryLookIsDistinct()
     {
         var seen = new HashSet<PersonLook>();
         foreach (PersonLook l in PersonLooks.All) Assert.True(seen.Add(l with { Name = "" }), l.Name);

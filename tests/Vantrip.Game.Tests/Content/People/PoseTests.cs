@@ -9,7 +9,7 @@ namespace Vantrip.Game.Tests.Content.People;
 public sealed class PoseTests
 {
     [Fact]
-    public void Changing_the_animator_state_changes_the_pose_through_a_short_cross_fade()
+    public void ChangingTheAnimatorStateChangesThePoseThroughAShortCrossFade()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
@@ -37,7 +37,7 @@ public sealed class PoseTests
     }
 
     [Fact]
-    public void The_pose_runs_on_the_animators_clock_and_holds_while_it_is_off()
+    public void ThePoseRunsOnTheAnimatorsClockAndHoldsWhileItIsOff()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
@@ -59,7 +59,7 @@ public sealed class PoseTests
     }
 
     [Fact]
-    public void A_one_shot_state_played_again_starts_its_pose_again()
+    public void AOneShotStatePlayedAgainStartsItsPoseAgain()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
@@ -82,7 +82,7 @@ public sealed class PoseTests
     [InlineData("Idle")]
     [InlineData("Punch")]
     [InlineData("Land")]
-    public void Standing_poses_keep_the_soles_on_the_ground_under_the_body(string state)
+    public void StandingPosesKeepTheSolesOnTheGroundUnderTheBody(string state)
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();

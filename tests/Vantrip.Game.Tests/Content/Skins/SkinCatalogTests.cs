@@ -28,9 +28,9 @@ public class SkinCatalogTests
         Assert.Equal(row.Hair, look.hairsSkin);
         Assert.Equal(row.Shoes, look.shoesSkin);
         Assert.Equal(Color.white, look.skinMaterial!.color);
-        Assert.Equal(row.Top, look.skinMaterial.GetColor(SkinMaterials.Top));
-        Assert.Equal(row.Bottom, look.skinMaterial.GetColor(SkinMaterials.Bottom));
-        Assert.Equal(row.SkinTone, look.skinMaterial.GetColor(SkinMaterials.SkinTone));
+        Assert.Equal(row.Top, look.skinMaterial.GetColor(SkinColors.Top));
+        Assert.Equal(row.Bottom, look.skinMaterial.GetColor(SkinColors.Bottom));
+        Assert.Equal(row.SkinTone, look.skinMaterial.GetColor(SkinColors.SkinTone));
         Assert.Equal(row.HairColor, look.hairsMaterial!.color);
         Assert.Equal(row.ShoesColor, look.shoesMaterial!.color);
         Assert.NotNull(look.skinImage);

@@ -19,7 +19,7 @@ public class SkinPortraitsTests
         {
             SkinLook row = SkinTable.Looks[i];
             GirlSkinDataAsset record = game.Resources.Load<GirlSkinDataAsset>(SkinCatalog.PathOf(i))!;
-            PersonLook worn = SkinMaterials.ToPersonLook(record, PersonLooks.Get((i + 1) % SkinTable.Count));
+            PersonLook worn = SkinColors.ToPersonLook(record, PersonLooks.Get((i + 1) % SkinTable.Count));
 
             Assert.Equal(worn, SkinMaterials.ToPersonLook(row));
             Assert.Equal(PersonLooks.Get(i), worn);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Pointer;
+using Vantrip.Game.Content.Course;
 using Vantrip.Game.Content.Levels;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Services;

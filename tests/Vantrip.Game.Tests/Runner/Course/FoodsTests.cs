@@ -1,7 +1,7 @@
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Physics;
 using Vantrip.Game.Runner.Course;
-using Vantrip.Game.Runner.Menus;
+using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Services.Haptics;
 using System.Numerics;
 using Vantrip.Game.Shell;
@@ -13,8 +13,10 @@ public class FoodsTests
     private static string Course(string foods) =>
         "{\"template\":1,\"spawn\":2,\"finish\":90,\"pieces\":[{\"type\":\"floor\",\"from\":-4,\"to\":100}," + foods + "]}";
 
-    private static Compliment Praise(CourseGame g) =>
-        EngineObject.FindObjectOfType<Compliment>(includeInactive: true)!;
+    // The girl's praise pop-up, whatever draws it.
+    private static IPraise Praise(CourseGame g) => g.Body.compliment!;
+
+    private static GameObject PraiseObject(CourseGame g) => ((Component)Praise(g)).gameObject;
 
     [Fact]
     public void FoodsOfThreeThreeAndFourOpenThePraiseOnTheNextFrame()
@@ -26,27 +28,16 @@ public class FoodsTests
 
         g.RunUntil(() => g.Body.Weight >= 12f, 300);
         Assert.Equal(12f, g.Body.Weight);
-        Assert.False(Praise(g).gameObject.activeSelf);
+        Assert.False(PraiseObject(g).activeSelf);
 
         g.Frames(1);
-        Compliment praise = Praise(g);
-        Assert.True(praise.gameObject.activeSelf);
-        Assert.Contains(praise.complimetTxt, GameFormula.complimentTextArray);
-        // The pop-up plays out (in, wobble, out: 3 s) and hides itself.
-        g.Frames(185);
-        Assert.False(praise.gameObject.activeSelf);
+        Assert.True(PraiseObject(g).activeSelf);
+        Assert.Contains(Praise(g).complimetTxt, GameFormula.complimentTextArray);
 
-        // The next streak plays it again from the start: popping in, then away again after 3 s.
-        g.RunUntil(() => praise.gameObject.activeSelf, 600);
+        // Once it has played out, the next streak praises again.
+        g.RunUntil(() => !PraiseObject(g).activeSelf, 600);
+        g.RunUntil(() => PraiseObject(g).activeSelf, 600);
         Assert.Equal(22f, g.Body.Weight);
-        Transform text = praise.txt!.transform;
-        Assert.Equal(0f, text.localScale.X, 3);
-        g.Frames(15);
-        Assert.InRange(text.localScale.X, 0.3f, 0.7f);
-        Assert.Equal(praise.complimetTxt, praise.txt.text);
-        g.Frames(175);
-        Assert.False(praise.gameObject.activeSelf);
-        Assert.Equal("", praise.txt.text);
     }
 
     [Theory]

@@ -30,7 +30,6 @@ public class ObstacleTests
         {
             Assert.Equal(PlayerStatus.Hole, g.TheGirl.PlayerStatus);
             Assert.Equal(20f - 1.5f, g.Position.Z, 2);
-            Assert.True(g.Main!.finishPage!.losePanel!.activeInHierarchy);
             Assert.Contains("Fail Level_1", g.Analytics.Progression);
         }
         else

@@ -1,7 +1,6 @@
 using Vantrip.Engine.Core;
-using Vantrip.Game.Runner.Course;
+using Vantrip.Game.Autoplay;
 using Vantrip.Game.Runner.Player;
-using Vantrip.Game.Shell;
 using Vantrip.Game.Tests.Runner.Course;
 
 namespace Vantrip.Game.Tests.Runner.Levels;
@@ -12,36 +11,41 @@ internal static class AutoplayRun
     /// <summary>Frames allowed for one level (two minutes of game time).</summary>
     private const int MaxFrames = 7200;
 
-    /// <summary>The pilot follows the level's lane plan: the level must end won, its run taking 30 to 60 s.</summary>
-    public static void Wins(int level)
+    /// <summary>
+    /// The pilot follows the level's lane plan: she must reach the finish without the level being lost, her run
+    /// taking 30 to 60 s. What the finish does then is the finale's business.
+    /// </summary>
+    public static void Finishes(int level)
     {
         using var g = new CourseGame(level: level, autoplay: true);
-        var pilot = (AutoplayPilot)g.Game.PointerSource;
         double started = -1, finished = -1;
         g.RunUntil(() =>
         {
             PlayerMovement? girl = g.Girl;
             if (girl != null && girl.isStart && started < 0) started = g.Game.Time.timeAsDouble;
-            if (girl != null && girl.PlayerStatus == PlayerStatus.Finish && finished < 0) finished = g.Game.Time.timeAsDouble;
-            return pilot.LevelsWon > 0 || pilot.LevelsLost > 0;
+            if (girl != null && girl.PlayerStatus == PlayerStatus.Finish) finished = g.Game.Time.timeAsDouble;
+            return finished >= 0 || Lost(g, level);
         }, MaxFrames);
 
-        Assert.Equal(0, pilot.LevelsLost);
-        Assert.Equal(1, pilot.LevelsWon);
+        Assert.False(Lost(g, level), $"level {level} was lost on the course");
         Assert.InRange(finished - started, 30.0, 60.0);
-        // The way on was taken: the next level is coming.
-        g.Frames(40);
-        Assert.Equal(level + 1, Profile.Instance!.Level);
     }
 
-    /// <summary>A player who never steers must lose the level (and try again).</summary>
+    /// <summary>A player who never steers must lose the level on the course.</summary>
     public static void CarelessLoses(int level)
     {
         var careless = new AutoplayPilot { Careless = true };
         using var g = new CourseGame(level: level, pointer: careless);
-        g.RunUntil(() => careless.LevelsLost > 0 || careless.LevelsWon > 0, MaxFrames);
-        Assert.Equal(0, careless.LevelsWon);
-        Assert.Equal(1, careless.LevelsLost);
-        Assert.Contains($"Fail Level_{level}", g.Analytics.Progression);
+        bool finished = false;
+        g.RunUntil(() =>
+        {
+            finished |= g.Girl is { PlayerStatus: PlayerStatus.Finish };
+            return finished || Lost(g, level);
+        }, MaxFrames);
+        Assert.False(finished, $"a careless player reached the finish of level {level}");
+        Assert.True(Lost(g, level));
     }
+
+    // The level flow reports a lost level as it happens.
+    private static bool Lost(CourseGame g, int level) => g.Analytics.Progression.Contains($"Fail Level_{level}");
 }

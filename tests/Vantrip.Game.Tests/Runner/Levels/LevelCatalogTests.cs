@@ -1,3 +1,4 @@
+using Vantrip.Game.Content.Course;
 using Vantrip.Game.Content.Levels;
 
 namespace Vantrip.Game.Tests.Runner.Levels;

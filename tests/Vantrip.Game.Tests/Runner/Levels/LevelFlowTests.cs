@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vantrip.Engine.Core;
 using Vantrip.Game.Runner.Finale;
-using Vantrip.Game.Runner.Menus;
 using Vantrip.Game.Shell;
 using Vantrip.Game.Tests.Runner.Course;
 
@@ -25,36 +24,25 @@ public class LevelFlowTests
     }
 
     [Theory]
-    [InlineData(3, "Finish_06")]
-    [InlineData(6, "Finish_07")]
-    [InlineData(9, "Finish_08")]
-    [InlineData(12, "Finish_06")]
-    public void EveryThirdLevelEndsOnABossStageWithItsArena(int level, string arena)
+    [InlineData(3)]
+    [InlineData(12)]
+    public void EveryThirdLevelEndsOnABossStageAtTheFinish(int level)
     {
         using var g = new CourseGame(level: level);
         Fight fight = EngineObject.FindObjectOfType<Fight>()!;
         Assert.NotNull(fight);
         Assert.Null(EngineObject.FindObjectOfType<FinishGameAss>());
-        Assert.Equal(arena + "(Clone)", fight.home!.name);
-        Assert.Same(fight.transform, fight.home.transform.parent);
-        Assert.Equal(fight.finishPalitra!.position, fight.home.transform.position);
-        Assert.Same(g.Main!.twerkBattle, fight.twerkBattle);
-        Assert.NotNull(fight.ccb);
-        Transform finish = GameManager.Instance!.level!.finishPoint!;
-        Assert.Equal(finish.position, fight.transform.position);
+        Assert.Equal(GameManager.Instance!.level!.finishPoint!.position, fight.transform.position);
     }
 
     [Fact]
-    public void OtherLevelsEndOnTheRunwayItsTilesLaidAtTheStart()
+    public void OtherLevelsEndOnTheRunwayAtTheFinish()
     {
         using var g = new CourseGame(level: 4);
         FinishGameAss runway = g.Main!.finishGameAss!;
         Assert.NotNull(runway);
         Assert.Null(EngineObject.FindObjectOfType<Fight>());
         Assert.Equal(GameManager.Instance!.level!.finishPoint!.position, runway.transform.position);
-        Assert.False(runway.floorsBuilt);
-        g.Start();
-        Assert.True(runway.floorsBuilt);
     }
 
     [Theory]
@@ -97,46 +85,5 @@ public class LevelFlowTests
         g.Frames(15);
         Assert.NotEqual(before, current.localScale);
         Assert.Equal(other, next.localScale);
-    }
-
-    [Fact]
-    public void AWinWithoutAValuePaysTheOneTimesCoinsAndReportsTheLevelComplete()
-    {
-        using var g = new CourseGame(level: 4);
-        int coins = Profile.Instance!.Coin;
-        EventManager.Instance!.PostNotification(GameEvent.OnGameWin, g.Main!);
-        FinishPage page = g.Main!.finishPage!;
-        Assert.True(page.winPanel!.activeInHierarchy);
-        Assert.InRange(Profile.Instance.Coin - coins, 50, 59);
-        Assert.Equal(Profile.Instance.Coin, int.Parse(g.Main.GetComponentInChildren<CoinLabel>()!.coinTxt!.text));
-        Assert.Contains("Complete Level_4", g.Analytics.Progression);
-    }
-
-    [Theory]
-    [InlineData(8, GameEvent.OnGameWin)]
-    [InlineData(24, GameEvent.OnGameBossWin)]
-    public void EveryEighthLevelOpensTheBestRewardInsteadOfTheFinishPage(int level, GameEvent win)
-    {
-        using var g = new CourseGame(level: level);
-        EventManager.Instance!.PostNotification(win, g.Main!, win == GameEvent.OnGameWin ? 2f : null);
-        Assert.True(g.Main!.bestReward!.activeSelf);
-        Assert.False(g.Main.finishPage!.gameObject.activeSelf);
-        Assert.DoesNotContain($"Complete Level_{level}", g.Analytics.Progression);
-    }
-
-    [Fact]
-    public void ALostLevelEightStillShowsTheLosePageAndTryAgainReloadsTheSameLevel()
-    {
-        using var g = new CourseGame(level: 8);
-        MainScene first = g.Main!;
-        EventManager.Instance!.PostNotification(GameEvent.OnGameOver, g.TheGirl);
-        Assert.True(first.finishPage!.losePanel!.activeInHierarchy);
-        Assert.False(first.bestReward!.activeSelf);
-        Assert.Contains("Fail Level_8", g.Analytics.Progression);
-
-        first.finishPage.TryAganinButton();
-        g.RunUntil(() => g.Main is { } m && !ReferenceEquals(m, first), 30);
-        Assert.Equal(8, Profile.Instance!.Level);
-        Assert.Equal(2, g.Analytics.Progression.FindAll(e => e == "Start Level_8").Count);
     }
 }

@@ -1,6 +1,6 @@
 namespace Vantrip.Game.Tests.Runner.Levels;
 
-/// <summary>Templates 1 to 5 played start to finish by the pilot, and lost by a careless player.</summary>
+/// <summary>Templates 1 to 5 played to the finish by the pilot, and lost by a careless player.</summary>
 public class Levels01To05Tests
 {
     [Theory]
@@ -9,7 +9,7 @@ public class Levels01To05Tests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    public void ThePilotFinishesTheLevel(int level) => AutoplayRun.Wins(level);
+    public void ThePilotReachesTheFinish(int level) => AutoplayRun.Finishes(level);
 
     [Theory]
     [InlineData(1)]

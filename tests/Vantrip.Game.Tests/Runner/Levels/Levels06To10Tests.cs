@@ -1,6 +1,6 @@
 namespace Vantrip.Game.Tests.Runner.Levels;
 
-/// <summary>Templates 6 to 10 played start to finish by the pilot, and lost by a careless player.</summary>
+/// <summary>Templates 6 to 10 played to the finish by the pilot, and lost by a careless player.</summary>
 public class Levels06To10Tests
 {
     [Theory]
@@ -9,7 +9,7 @@ public class Levels06To10Tests
     [InlineData(8)]
     [InlineData(9)]
     [InlineData(10)]
-    public void ThePilotFinishesTheLevel(int level) => AutoplayRun.Wins(level);
+    public void ThePilotReachesTheFinish(int level) => AutoplayRun.Finishes(level);
 
     [Theory]
     [InlineData(6)]

@@ -1,6 +1,6 @@
 namespace Vantrip.Game.Tests.Runner.Levels;
 
-/// <summary>Templates 11 to 15 played start to finish by the pilot, and lost by a careless player.</summary>
+/// <summary>Templates 11 to 15 played to the finish by the pilot, and lost by a careless player.</summary>
 public class Levels11To15Tests
 {
     [Theory]
@@ -9,7 +9,7 @@ public class Levels11To15Tests
     [InlineData(13)]
     [InlineData(14)]
     [InlineData(15)]
-    public void ThePilotFinishesTheLevel(int level) => AutoplayRun.Wins(level);
+    public void ThePilotReachesTheFinish(int level) => AutoplayRun.Finishes(level);
 
     [Theory]
     [InlineData(11)]

@@ -1,6 +1,6 @@
 namespace Vantrip.Game.Tests.Runner.Levels;
 
-/// <summary>Templates 16 to 20 played start to finish by the pilot, and lost by a careless player.</summary>
+/// <summary>Templates 16 to 20 played to the finish by the pilot, and lost by a careless player.</summary>
 public class Levels16To20Tests
 {
     [Theory]
@@ -9,7 +9,7 @@ public class Levels16To20Tests
     [InlineData(18)]
     [InlineData(19)]
     [InlineData(20)]
-    public void ThePilotFinishesTheLevel(int level) => AutoplayRun.Wins(level);
+    public void ThePilotReachesTheFinish(int level) => AutoplayRun.Finishes(level);
 
     [Theory]
     [InlineData(16)]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantrip.Game.Content;
 using Vantrip.Game.Content.Course;
 
 namespace Vantrip.Game.Runner.Finale;
@@ -11,9 +12,8 @@ namespace Vantrip.Game.Runner.Finale;
 /// </summary>
 public static class FinishStandInParts
 {
-    public const string RunwayPath = "Prefabs/Common/Finish/FinishGameAss";
-    public const string DuelPath = "Prefabs/Common/Finish/FinishFightTweark";
-    public const string ArenaPathPrefix = "Prefabs/Common/Finish/Finish_0";
+    public const string RunwayPath = ResourcePaths.Prefabs.FinishGameAss;
+    public const string DuelPath = ResourcePaths.Prefabs.FinishFightTweark;
 
     private static readonly Material s_tileA = new("Runway Tile", new Color(1f, 0.95f, 0.7f));
     private static readonly Material s_tileB = new("Runway Tile", new Color(1f, 0.78f, 0.85f));
@@ -30,7 +30,7 @@ public static class FinishStandInParts
         if (!resources.Contains(DuelPath)) resources.Register(DuelPath, static () => new Prefab("FinishFightTweark", BuildDuel));
         for (int a = 6; a <= 8; a++)
         {
-            string path = ArenaPathPrefix + a.ToString(CultureInfo.InvariantCulture);
+            string path = string.Format(CultureInfo.InvariantCulture, ResourcePaths.Prefabs.FinishArenaFormat, a);
             int arena = a;
             if (!resources.Contains(path)) resources.Register(path, () => new Prefab("Finish_0" + arena, root => BuildArena(root, arena)));
         }

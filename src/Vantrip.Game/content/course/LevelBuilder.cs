@@ -1,7 +1,8 @@
-using Vantrip.Game.Content.Course;
+using Vantrip.Game.Autoplay;
+using Vantrip.Game.Content.Levels;
 using Vantrip.Game.Shell;
 
-namespace Vantrip.Game.Content.Levels;
+namespace Vantrip.Game.Content.Course;
 
 /// <summary>
 /// Turns a level's data into its objects under the template's root: the <see cref="LevelManager"/> with the

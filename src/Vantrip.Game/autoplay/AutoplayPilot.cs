@@ -1,12 +1,12 @@
 using Vantrip.Engine.UI;
-using Vantrip.Game.Content.Levels;
 using Vantrip.Game.Runner.Finale;
 using Vantrip.Game.Runner.Menus;
+using Vantrip.Game.Runner.Course;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Shell;
 using PlayerBody = Vantrip.Game.Runner.Player.Player;
 
-namespace Vantrip.Game.Runner.Course;
+namespace Vantrip.Game.Autoplay;
 
 /// <summary>
 /// Plays the runner by itself through the pointer, as a player's finger would: taps start, holds the finger

@@ -1,4 +1,4 @@
-namespace Vantrip.Game.Content.Levels;
+namespace Vantrip.Game.Autoplay;
 
 /// <summary>
 /// The lane plan of a level, kept on the level's root: where across the lane to be at each point along the

@@ -1,8 +1,8 @@
-using Vantrip.Game.Content.Course;
+using Vantrip.Game.Runner.Course;
 using Vantrip.Game.Runner.Finale;
 using Vantrip.Game.Runner.Player;
 
-namespace Vantrip.Game.Runner.Course;
+namespace Vantrip.Game.Autoplay;
 
 public sealed partial class AutoplayPilot
 {
@@ -75,8 +75,8 @@ public sealed partial class AutoplayPilot
     private void SwitchBars(PlayerMovement girl, float target, int frame)
     {
         if (frame - _lastSwipeFrame < SwipeGap) return;
-        int want = Math.Clamp((int)MathF.Round(target / CoursePieces.LaneSpacing), -1, 1);
-        int now = Math.Clamp((int)MathF.Round(girl.transform.position.X / CoursePieces.LaneSpacing), -1, 1);
+        int want = Math.Clamp((int)MathF.Round(target / ParalelBeams.LaneSpacing), -1, 1);
+        int now = Math.Clamp((int)MathF.Round(girl.transform.position.X / ParalelBeams.LaneSpacing), -1, 1);
         if (want == now) return;
         Move(want > now ? 14f : -14f);
         _lastSwipeFrame = frame;

@@ -2,8 +2,9 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using Vantrip.Game.Content.Levels;
 
-namespace Vantrip.Game.Content.Levels;
+namespace Vantrip.Game.Content.Course;
 
 /// <summary>
 /// The 20 level templates: each is a data file (<c>content/levels/level_NN.json</c>, built into the game) read
@@ -11,9 +12,6 @@ namespace Vantrip.Game.Content.Levels;
 /// </summary>
 public static class LevelCatalog
 {
-    /// <summary>Resource path of a template, without its number.</summary>
-    public const string PathPrefix = "Prefabs/Levels/Level_";
-
     /// <summary>Number of level templates.</summary>
     public const int TemplateCount = 20;
 
@@ -27,7 +25,7 @@ public static class LevelCatalog
     };
 
     /// <summary>The resource path of template <paramref name="template"/>.</summary>
-    public static string PathOf(int template) => PathPrefix + template.ToString(CultureInfo.InvariantCulture);
+    public static string PathOf(int template) => string.Format(CultureInfo.InvariantCulture, ResourcePaths.Prefabs.LevelFormat, template);
 
     /// <summary>
     /// Registers every template's prefab. A path that is registered already is left alone, so a test can put a
