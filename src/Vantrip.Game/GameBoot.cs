@@ -3,7 +3,7 @@ using Vantrip.Game.Content.Pictures;
 using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Content.Screens;
 using Vantrip.Game.Content.Skins;
-using Vantrip.Game.Runner.Course;
+using Vantrip.Game.Autoplay;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Services.Haptics;
 using Vantrip.Game.Shell;

@@ -17,7 +17,7 @@ public static class KillLoop
     /// <param name="Kills">Kills in all, shared out over the workers.</param>
     /// <param name="MinLifeMs">Least time a process runs before its kill.</param>
     /// <param name="MaxLifeMs">Most time a process runs before its kill.</param>
-    public sealed record Options(string GameDll, string Root, int Workers, int Kills, int Seed = 1, int MinLifeMs = 150, int MaxLifeMs = 1600);
+    public sealed record Options(string GameDll, string Root, int Workers, int Kills, int Seed = 1, int MinLifeMs = 150, int MaxLifeMs = 3000);
 
     /// <summary>What the loop saw: kills done, kills after which a file did not parse, kills after which progress went back.</summary>
     public sealed record Result(int Kills, int Corrupt, int Lost, int TempsAfterKill, int TempsLeft, int TopLevel, IReadOnlyList<string> Problems, TimeSpan Elapsed);

@@ -3,7 +3,7 @@ using System.Globalization;
 using Vantrip.Desktop;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Diagnostics;
-using Vantrip.Game.Runner.Course;
+using Vantrip.Game.Autoplay;
 
 namespace Vantrip.Bench.Scenarios;
 

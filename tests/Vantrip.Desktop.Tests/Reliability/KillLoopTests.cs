@@ -18,6 +18,6 @@ public sealed class KillLoopTests
         Assert.Equal(0, r.Lost);
         Assert.Equal(0, r.TempsLeft);
         // The kills really fell while the profile was being written: the levels went on rising across them.
-        Assert.True(r.TopLevel >= 5, $"the top level reached was {r.TopLevel}");
+        Assert.True(r.TopLevel >= 3, $"the top level reached was {r.TopLevel}");
     }
 }

@@ -39,4 +39,15 @@ public sealed class RollingLogFileTests : IDisposable
         Assert.Equal("fresh\n", File.ReadAllText(path));
         Assert.Equal(5000, new FileInfo(RollingLogFile.OldPathFor(path)).Length);
     }
+
+    [Fact]
+    public void LinesAppendedOneByOneRollOverTooAndStayWhole()
+    {
+        string path = Path.Combine(_dir.Path, "analytics-events.jsonl");
+        for (int i = 0; i < 300; i++) RollingLogFile.AppendLine(path, $"{{\"n\":{i}}}", maxBytes: 1024);
+
+        Assert.True(new FileInfo(path).Length <= 1024);
+        Assert.Equal("{\"n\":299}", File.ReadAllLines(path)[^1]);
+        Assert.All(File.ReadAllLines(RollingLogFile.OldPathFor(path)), l => Assert.Matches(@"^\{""n"":\d+\}$", l));
+    }
 }

@@ -5,6 +5,7 @@ using Vantrip.Engine.Diagnostics;
 using Vantrip.Engine.Pointer;
 using Vantrip.Engine.Storage;
 using Vantrip.Game.Ads;
+using Vantrip.Game.Content.Course;
 using Vantrip.Game.Content.Levels;
 using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Content.Skins;

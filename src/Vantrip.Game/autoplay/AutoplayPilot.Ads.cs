@@ -1,7 +1,7 @@
 using Vantrip.Engine.UI;
 using Vantrip.Game.Services.AdNetwork;
 
-namespace Vantrip.Game.Runner.Course;
+namespace Vantrip.Game.Autoplay;
 
 public sealed partial class AutoplayPilot
 {
