@@ -4,7 +4,10 @@ namespace Vantrip.Bench.Reliability;
 
 /// <summary>
 /// Starts the real game (headless, autoplay) again and again on a few data folders side by side and SIGKILLs each
-/// process at a random moment while it plays and saves, then reads what it left (<see cref="SaveCheck"/>): every
+/// process at a random moment: every other kill falls while it starts up and loads (up to
+/// <see cref="Options.EarlyKillMs"/> after the start), the others while it plays and saves (up to
+/// <see cref="Options.MaxAfterSaveMs"/> after its first save, so a slow machine still kills while saves are going
+/// on). Then it reads what the process left (<see cref="SaveCheck"/>): every
 /// file must parse, the runner level must never be lower than after the kill before, no file may have been kept
 /// aside as damaged. A last clean start on each folder must leave no temporary file behind. Used by the CI test
 /// (a hundred-odd kills) and by <c>bench -- killloop</c> (a thousand and more).
@@ -15,9 +18,11 @@ public static class KillLoop
     /// <param name="Root">A folder for the data folders (one per worker).</param>
     /// <param name="Workers">Game processes running at once.</param>
     /// <param name="Kills">Kills in all, shared out over the workers.</param>
-    /// <param name="MinLifeMs">Least time a process runs before its kill.</param>
-    /// <param name="MaxLifeMs">Most time a process runs before its kill.</param>
-    public sealed record Options(string GameDll, string Root, int Workers, int Kills, int Seed = 1, int MinLifeMs = 150, int MaxLifeMs = 3000);
+    /// <param name="EarlyKillMs">Most time a process killed during its start runs.</param>
+    /// <param name="MaxAfterSaveMs">Most time a process runs on after its first save before its kill (a level takes about 500 ms).</param>
+    /// <param name="FirstSaveTimeoutMs">A process that has not saved by then counts as stuck.</param>
+    public sealed record Options(string GameDll, string Root, int Workers, int Kills, int Seed = 1, int EarlyKillMs = 1500, int MaxAfterSaveMs = 1200,
+        int FirstSaveTimeoutMs = 60_000);
 
     /// <summary>What the loop saw: kills done, kills after which a file did not parse, kills after which progress went back.</summary>
     public sealed record Result(int Kills, int Corrupt, int Lost, int TempsAfterKill, int TempsLeft, int TopLevel, IReadOnlyList<string> Problems, TimeSpan Elapsed);
@@ -64,8 +69,19 @@ public static class KillLoop
             int level = 0;
             for (int k = 0; k < kills; k++)
             {
+                DateTime before = LastSave();
                 using Process game = Start(["--headless", "--autoplay", "--data-dir", folder, "--seed", k.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-                bool ended = game.WaitForExit(dice.Next(o.MinLifeMs, o.MaxLifeMs));
+                bool ended = k % 2 == 0
+                    ? game.WaitForExit(dice.Next(50, o.EarlyKillMs))
+                    : !SavedSince(game, before) || game.WaitForExit(dice.Next(0, o.MaxAfterSaveMs));
+                if (ended && !game.HasExited)
+                {
+                    Problems.Add($"{folder}: the game saved nothing within {o.FirstSaveTimeoutMs} ms before kill {k}");
+                    game.Kill(entireProcessTree: true);
+                    game.WaitForExit();
+                    Corrupt++;
+                    continue;
+                }
                 if (ended)
                 {
                     // An autoplay run never stops by itself: ending early is a crash or a refusal.
@@ -104,6 +120,22 @@ public static class KillLoop
             TempsLeft = last.TempFiles;
             if (last.TempFiles > 0) Problems.Add($"{folder}: {last.TempFiles} temporary file(s) left after a clean start");
             foreach (string p in last.Problems) Problems.Add($"{folder} at the end: {p}");
+        }
+
+        private string Prefs => Path.Combine(folder, "prefs.json");
+
+        private DateTime LastSave() => File.Exists(Prefs) ? File.GetLastWriteTimeUtc(Prefs) : DateTime.MinValue;
+
+        // Polls the profile's file until this process has written it once (or has ended, or the time is up).
+        private bool SavedSince(Process game, DateTime before)
+        {
+            var watch = Stopwatch.StartNew();
+            while (watch.ElapsedMilliseconds < o.FirstSaveTimeoutMs)
+            {
+                if (LastSave() > before) return true;
+                if (game.WaitForExit(5)) return false;
+            }
+            return false;
         }
 
         private Process Start(string[] args)

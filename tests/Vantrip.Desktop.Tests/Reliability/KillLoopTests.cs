@@ -10,7 +10,7 @@ public sealed class KillLoopTests
     {
         using var dir = new TempDir();
 
-        KillLoop.Result r = KillLoop.Run(new KillLoop.Options(GameProcess.Dll, dir.Path, Workers: 8, Kills: 104));
+        KillLoop.Result r = KillLoop.Run(new KillLoop.Options(GameProcess.Dll, dir.Path, Workers: 10, Kills: 104));
 
         Assert.True(r.Problems.Count == 0, string.Join("\n", r.Problems));
         Assert.Equal(104, r.Kills);
