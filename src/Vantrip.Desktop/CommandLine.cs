@@ -32,6 +32,12 @@ public static class CommandLine
         };
         var level = new Option<string?>("--level") { Description = "Start the runner at level N", HelpName = "N" };
         var scene = new Option<string?>("--scene") { Description = "Open a registered scene directly (e.g. gallery)", HelpName = "NAME" };
+        var window = new Option<(int W, int H)?>("--window")
+        {
+            Description = "Window size in pixels, e.g. 720x1280 (default 540x960; landscape works too)",
+            HelpName = "WxH",
+            CustomParser = WindowSize,
+        };
         var debug = new Option<bool>("--debug") { Description = "Development build: show the debug tools" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself" };
         Option<string?>[] adValues =
@@ -47,7 +53,7 @@ public static class CommandLine
         var noAds = new Option<bool>("--no-ads") { Description = "Run without the ad and analytics layer" };
 
         var root = new RootCommand("Vantrip 3D");
-        foreach (Option o in new Option[] { headless, frames, screenshot, dataDir, inputScript, seed, level, scene, debug, autoplay, adsDoubleReward, noAds })
+        foreach (Option o in new Option[] { headless, frames, screenshot, dataDir, inputScript, seed, level, scene, window, debug, autoplay, adsDoubleReward, noAds })
             root.Options.Add(o);
         foreach (Option o in adValues) root.Options.Add(o);
 
@@ -61,8 +67,11 @@ public static class CommandLine
             return CommandLineResult.Print(text.ToString());
         }
 
+        (int W, int H) size = result.GetValue(window) ?? (540, 960);
         var options = new HostOptions
         {
+            Width = size.W,
+            Height = size.H,
             Headless = result.GetValue(headless),
             Frames = result.GetValue(frames),
             Screenshot = Blank(result.GetValue(screenshot)),
@@ -106,6 +115,28 @@ public static class CommandLine
             : $"{option}: '{LogText.Shown(text)}' is not a whole number of {what} ({min} or more)");
         return null;
     }
+
+    /// <summary>"WxH" with whole numbers from the window's smallest size (180×320) to 16384.</summary>
+    private static (int W, int H)? WindowSize(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        int x = text.IndexOfAny(['x', 'X']);
+        if (x > 0
+            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+        {
+            if (w >= MinWindowWidth && h >= MinWindowHeight && w <= MaxWindowSide && h <= MaxWindowSide) return (w, h);
+            r.AddError($"--window: '{text}' is out of range ({MinWindowWidth}x{MinWindowHeight} to {MaxWindowSide}x{MaxWindowSide})");
+            return null;
+        }
+        r.AddError($"--window: '{text}' is not a size: write WIDTHxHEIGHT in pixels, e.g. 720x1280");
+        return null;
+    }
+
+    /// <summary>The smallest window the host allows (it keeps the window at least this size).</summary>
+    public const int MinWindowWidth = 180, MinWindowHeight = 320;
+
+    private const int MaxWindowSide = 16384;
 
     /// <summary>The ad network's flags as "--ads-NAME=VALUE" tokens; the ad layer checks their values.</summary>
     private static string[] AdArguments(ParseResult r, Option<string?>[] values, Option<bool> doubleReward)

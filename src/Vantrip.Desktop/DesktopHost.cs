@@ -34,7 +34,7 @@ public static class DesktopHost
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         try
         {
-            Raylib.SetWindowMinSize(180, 320);
+            Raylib.SetWindowMinSize(CommandLine.MinWindowWidth, CommandLine.MinWindowHeight);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game, not to closing the window
             if (useMouse) runtime.PointerSource = new MousePointer();
             using var renderer = new SceneRenderer();

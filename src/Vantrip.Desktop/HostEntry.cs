@@ -50,7 +50,7 @@ public static class HostEntry
             });
             using GameRuntime.EnterScope _ = runtime.Enter();
             GameEntry.Install(runtime, o);
-            if (o.Headless) HeadlessHost.Run(runtime, o.Frames);
+            if (o.Headless) HeadlessHost.Run(runtime, o.Frames, stdout);
             else DesktopHost.Run(runtime, o with { Screenshot = screenshot }, useMouse: script is null && !o.Autoplay);
             return ExitCodes.Ok;
         }

@@ -14,6 +14,11 @@ public sealed class CommandLineTests
     [InlineData("--screenshot shot.jpg", "--screenshot: 'shot.jpg' must be a .png file")]
     [InlineData("--scene", "Required argument missing for option: '--scene'.")]
     [InlineData("--bogus", "Unrecognized command or argument '--bogus'.")]
+    [InlineData("--window 720", "--window: '720' is not a size: write WIDTHxHEIGHT in pixels, e.g. 720x1280")]
+    [InlineData("--window 720x", "--window: '720x' is not a size: write WIDTHxHEIGHT in pixels, e.g. 720x1280")]
+    [InlineData("--window -5x100", "--window: '-5x100' is not a size: write WIDTHxHEIGHT in pixels, e.g. 720x1280")]
+    [InlineData("--window 179x320", "--window: '179x320' is out of range (180x320 to 16384x16384)")]
+    [InlineData("--window 640x20000", "--window: '640x20000' is out of range (180x320 to 16384x16384)")]
     public void BadValuesAreRefusedWithOneLine(string args, string reason)
     {
         CommandLineResult r = CommandLine.Parse(args.Split(' '));
@@ -38,6 +43,16 @@ public sealed class CommandLineTests
         Assert.Equal("gallery", o.Scene);
         Assert.True(o.Debug);
         Assert.True(o.Autoplay);
+    }
+
+    [Theory]
+    [InlineData("720x1280", 720, 1280)]
+    [InlineData("1280X720", 1280, 720)]
+    [InlineData("180x320", 180, 320)]
+    public void TheWindowSizeIsRead(string value, int width, int height)
+    {
+        HostOptions o = Assert.IsType<HostOptions>(CommandLine.Parse(["--window", value]).Options);
+        Assert.Equal((width, height), (o.Width, o.Height));
     }
 
     [Fact]

@@ -10,6 +10,8 @@ public sealed class HeadlessRunTests
         Assert.True(run.ExitCode == 0, run.Err);
         Assert.Equal("", run.Err);
         Assert.True(File.Exists(dir.File("logs/game.log")), "the game log lives in the data folder");
+        // Game time stands still while the launch ad covers the screen, so it is less than the ten seconds run.
+        Assert.Matches(@"^headless run: 600 frames, \d\.\d s of game time, level 1, 0 coins\r?\n$", run.Out);
     }
 
     [Fact]
@@ -29,6 +31,8 @@ public sealed class HeadlessRunTests
         using var dir = new TempDir();
         HostRun run = HostRun.Start("--headless", "--frames", "10", "--scene", "gallery", "--data-dir", dir.Path);
         Assert.True(run.ExitCode == 0, run.Err);
+        // No runner profile in a showroom: its level and coins are not made up.
+        Assert.Equal("headless run: 10 frames, 0.2 s of game time, level -, - coins", run.Out.TrimEnd());
     }
 
     [Theory]

@@ -2,6 +2,8 @@ using System.Numerics;
 using Raylib_cs;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Rendering;
+using Vantrip.Game.Content.Course;
+using Vantrip.Game.Content.Scenes;
 using EMaterial = Vantrip.Engine.Rendering.Material;
 using Transform = Vantrip.Engine.Core.Transform;
 
@@ -95,20 +97,53 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     }
 
     /// <summary>
-    /// No camera on (the splash, a scene between loads): the sky gradient with the game's name, so the window
-    /// never shows an empty screen while the interface loads over it.
+    /// No camera on (a scene between loads): the game's cover as the splash shows it, so the window never shows
+    /// an empty page while the next scene comes up: the first levels' sky over the sea, a runway in the course's
+    /// two pastels running off to the horizon, and the logo in the bold font with its dark outline.
     /// </summary>
     private unsafe void PaintBackdrop(RenderWorld world, int w, int h)
     {
-        Raylib.DrawRectangleGradientV(0, 0, w, h, RayColor.From(world.Settings.skyTopColor), RayColor.From(world.Settings.skyHorizonColor));
-        float size = MathF.Max(24f, w / 9f);
+        CourseTheme theme = CourseThemes.Get(0);
+        int horizon = (int)(h * 0.4f);
+        Raylib.DrawRectangleGradientV(0, 0, w, horizon, RayColor.From(theme.SkyTop), RayColor.From(theme.SkyHorizon));
+        Vantrip.Engine.Rendering.Color sea = theme.Water.color;
+        Raylib.DrawRectangleGradientV(0, horizon, w, h - horizon, RayColor.From(Vantrip.Engine.Rendering.Color.Lerp(sea, theme.SkyHorizon, 0.35f)), RayColor.From(sea));
+
+        // The runway: bands of equal length along the course, drawn nearer as they come down the screen.
+        float near = 0f;
+        for (int band = 0; band < 40; band++)
+        {
+            float far = near + 1.2f;
+            float y0 = Depth(near), y1 = Depth(far);
+            float half0 = w * 0.55f * y0, half1 = w * 0.55f * y1;
+            float sy0 = horizon + (h - horizon) * y0, sy1 = horizon + (h - horizon) * y1;
+            var a = new Vector2(w * 0.5f - half0, sy0);
+            var b = new Vector2(w * 0.5f + half0, sy0);
+            var c = new Vector2(w * 0.5f + half1, sy1);
+            var d = new Vector2(w * 0.5f - half1, sy1);
+            Raylib_cs.Color tone = RayColor.From(theme.Floors[band % theme.Floors.Length].color);
+            Raylib.DrawTriangle(a, b, c, tone);
+            Raylib.DrawTriangle(a, c, d, tone);
+            near = far;
+        }
+
+        float size = MathF.Max(24f, w / 6.5f);
         sbyte* title = _backdropTitle.Encode(DesktopHost.Title);
         Font font = _texts.FontFor(size);
-        Vector2 m = Raylib.MeasureTextEx(font, title, size, size / 10f);
-        var at = new Vector2((w - m.X) * 0.5f, h * 0.42f - m.Y * 0.5f);
-        Raylib.DrawTextEx(font, title, at + new Vector2(0, size * 0.06f), size, size / 10f, new Raylib_cs.Color(40, 70, 140, 120));
-        Raylib.DrawTextEx(font, title, at, size, size / 10f, Raylib_cs.Color.White);
+        Vector2 m = Raylib.MeasureTextEx(font, title, size, 0f);
+        var at = new Vector2((w - m.X) * 0.5f, h * 0.17f - m.Y * 0.5f);
+        float edge = MathF.Max(2f, size * 0.06f);
+        Raylib_cs.Color ink = RayColor.From(SplashSceneBuilder.Ink);
+        for (int k = 0; k < 16; k++)
+        {
+            float angle = k * MathF.PI / 8f;
+            Raylib.DrawTextEx(font, title, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * edge, size, 0f, ink);
+        }
+        Raylib.DrawTextEx(font, title, at, size, 0f, Raylib_cs.Color.White);
     }
+
+    // Where a point this far along the runway lands between the bottom of the screen (1) and the horizon (0).
+    private static float Depth(float distance) => 1f / (1f + distance * 0.45f);
 
     private readonly Utf8Text _backdropTitle = new();
 

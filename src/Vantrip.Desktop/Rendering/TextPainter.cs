@@ -116,12 +116,16 @@ internal sealed class TextPainter : IDisposable
             Rlgl.MultMatrixf(Matrix4x4.Transpose(model)); // raylib keeps column-vector matrices
             if (t.outline)
             {
+                // The rim is the glyphs repeated round a circle: four copies along the axes left stair steps on
+                // every slope and curve of big letters, so the count grows with the rim's width.
                 var dark = new Raylib_cs.Color(30, 30, 50, (int)(220 * t.color.a));
                 float o = MathF.Max(1f, px / 14f);
-                Raylib.DrawTextEx(font, text, at + new Vector2(-o, 0), px, spacing, dark);
-                Raylib.DrawTextEx(font, text, at + new Vector2(o, 0), px, spacing, dark);
-                Raylib.DrawTextEx(font, text, at + new Vector2(0, -o), px, spacing, dark);
-                Raylib.DrawTextEx(font, text, at + new Vector2(0, o), px, spacing, dark);
+                int copies = o < 2f ? 4 : o < 4f ? 8 : 16;
+                for (int c = 0; c < copies; c++)
+                {
+                    float angle = c * MathF.Tau / copies;
+                    Raylib.DrawTextEx(font, text, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * o, px, spacing, dark);
+                }
             }
             Raylib.DrawTextEx(font, text, at, px, spacing, RayColor.From(t.color));
             Rlgl.PopMatrix();

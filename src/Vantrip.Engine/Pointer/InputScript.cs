@@ -110,7 +110,9 @@ public sealed class InputScript
                     if (argc != 5) throw Fail(lineNo, "expected 5 numbers after 'drag' (X1 Y1 X2 Y2 SECONDS)");
                     var from = new Vector2(Number(tokens[2], lineNo), Number(tokens[3], lineNo));
                     var to = new Vector2(Number(tokens[4], lineNo), Number(tokens[5], lineNo));
-                    double duration = Number(tokens[6], lineNo);
+                    // Read as a double, as the times are: 10.5 + 0.6 must end exactly where a line at 11.1 starts.
+                    double duration = double.TryParse(tokens[6], NumberStyles.Float, CultureInfo.InvariantCulture, out double d)
+                        && double.IsFinite(d) ? d : throw Fail(lineNo, $"'{Shown(tokens[6])}' is not a number");
                     if (duration < 0) throw Fail(lineNo, $"drag duration {Shown(tokens[6])} is negative");
                     ev = new InputScriptEvent(lineNo, byFrame, frame, seconds, InputScriptAction.Drag, from, true, to, duration);
                     break;

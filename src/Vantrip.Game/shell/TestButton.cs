@@ -1,3 +1,5 @@
+using Vantrip.Game.Gym.Sim;
+
 namespace Vantrip.Game.Shell;
 
 /// <summary>Debug buttons.</summary>
@@ -11,4 +13,13 @@ public sealed class TestButton : MonoBehaviour
         profile.SaveData();
         GameManager.ReloadMain();
     }
+
+    /// <summary>Gym cash + 500.</summary>
+    public void AddCash() => SaveManagerIO.Instance.Cash += 500;
+
+    /// <summary>Hammers + 50.</summary>
+    public void AddHammer() => SaveManagerIO.Instance.Hammer += 50;
+
+    /// <summary>Gym energy + 50 (up to its top).</summary>
+    public void AddEnergy() => SaveManagerIO.Instance.Energy += 50;
 }

@@ -1,4 +1,5 @@
 using Vantrip.Engine.UI;
+using Vantrip.Game.Gym.Sim;
 
 namespace Vantrip.Game.Shell;
 

@@ -65,6 +65,15 @@ public class InputScriptTests
         Assert.Equal(message, ex.Message);
     }
 
+    [Theory]
+    [InlineData("10.5 drag 0 0 9 9 0.6\n11.1 down 1 2")]
+    [InlineData("0.1 drag 0 0 9 9 0.2\n0.3 tap 1 2")]
+    public void ALineMayStartRightWhereADragEnds(string text)
+    {
+        InputScript script = InputScript.Parse(text);
+        Assert.Equal(2, script.Events.Count);
+    }
+
     [Fact]
     public void LoadReadsAFileAndNamesItInErrors()
     {

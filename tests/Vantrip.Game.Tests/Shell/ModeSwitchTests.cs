@@ -1,6 +1,7 @@
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Rendering;
 using Vantrip.Engine.Scenes;
+using Vantrip.Game.Gym.Sim;
 using Vantrip.Game.Shell;
 
 namespace Vantrip.Game.Tests.Shell;

@@ -69,6 +69,7 @@ public class GameRoomTests
         ("Shell.MainScene", "Runner.Menus", "the level flow opens the win, boss-win and lose pages"),
         ("Shell.GameManager", "Runner.Player", "the persistent manager holds the girl and hands out skin records"),
         ("Shell.UIFitnessButton", "Gym.Sim", "the gym button switches the mode; GameManagerIO switches the gym's side"),
+        ("Shell.TestButton", "Gym.Sim", "the debug buttons add gym cash, hammers and energy through the gym save"),
         ("Runner.Finale.FinishStandInParts", "Content.Course", "the finish stand-in borrows course parts until the finale lands"),
         ("Content.Course.RunnerScene", "Boot", "the runner scene reads the start options (autoplay)"),
         ("Content.Scenes.SplashSceneBuilder", "Boot", "the splash reads the start options (its wait)"),

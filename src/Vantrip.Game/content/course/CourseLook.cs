@@ -31,24 +31,13 @@ public static class CourseLook
     public static readonly Material GatePositive = new("Course Gate Plus", new Color(0.25f, 0.65f, 1f));
     public static readonly Material GateNegative = new("Course Gate Minus", new Color(1f, 0.36f, 0.42f));
 
-    // Floor colours: each theme alternates two pastels along the course, with a darker side for the edges.
-    private static readonly ImmutableArray<ImmutableArray<Material>> s_floors =
-    [
-        [Floor(1f, 0.66f, 0.8f), Floor(0.62f, 0.78f, 1f)],
-        [Floor(0.55f, 0.9f, 0.72f), Floor(1f, 0.82f, 0.45f)],
-        [Floor(0.76f, 0.64f, 1f), Floor(0.5f, 0.86f, 0.95f)],
-        [Floor(1f, 0.7f, 0.52f), Floor(0.7f, 0.9f, 0.55f)],
-    ];
-
     /// <summary>Number of floor themes a level may pick from.</summary>
-    public static int ThemeCount => s_floors.Length;
+    public static int ThemeCount => CourseThemes.Count;
 
     /// <summary>The floor colour of section <paramref name="index"/> in theme <paramref name="theme"/>.</summary>
     public static Material FloorMaterial(int theme, int index)
     {
-        ImmutableArray<Material> pair = s_floors[(theme % s_floors.Length + s_floors.Length) % s_floors.Length];
+        ImmutableArray<Material> pair = CourseThemes.Get(theme).Floors;
         return pair[(index % pair.Length + pair.Length) % pair.Length];
     }
-
-    private static Material Floor(float r, float g, float b) => new("Course Floor", new Color(r, g, b)) { shader = "Toon" };
 }

@@ -26,13 +26,15 @@ public static partial class CoursePieces
         ctx.Reach(p.z);
     }
 
-    /// <summary>An arch over the lane thins as the camera passes under its bar, so the bar never hides the girl.</summary>
+    /// <summary>
+    /// An arch over the lane clears away as the girl runs under it: its bar crosses the camera's view of her
+    /// soon after she is through.
+    /// </summary>
     public static NearFade FadeNearTheLens(GameObject arch, TextMesh? label = null)
     {
         NearFade fade = arch.AddComponent<NearFade>();
-        fade.far = 7f;
-        fade.near = 3f;
-        fade.nearAlpha = 0.3f;
+        fade.far = NearFade.CameraLag + 1.5f;
+        fade.near = NearFade.CameraLag;
         fade.renderers = [arch.GetComponent<Renderer>()!];
         if (label != null) fade.labels = [label];
         return fade;
@@ -67,7 +69,7 @@ public static partial class CoursePieces
     public static void Water(CourseContext ctx, float end)
     {
         float z0 = -30f, z1 = end + 160f;
-        CourseParts.Model("Sea", ctx.Root, Primitives.GetMesh(PrimitiveType.Plane), CourseLook.Water,
+        CourseParts.Model("Sea", ctx.Root, Primitives.GetMesh(PrimitiveType.Plane), CourseThemes.Get(ctx.Data.theme).Water,
             new Vector3(0f, WaterLevel, (z0 + z1) * 0.5f), new Vector3(16f, 1f, (z1 - z0) / 10f));
         CourseParts.Trigger(WaterName, ctx.Root, new Vector3(0f, WaterLevel - 1.5f, (z0 + z1) * 0.5f), new Vector3(160f, 2.6f, z1 - z0));
     }

@@ -51,20 +51,26 @@ public static partial class CoursePieces
         float lx = -ctx.Half * 0.5f, rx = ctx.Half * 0.5f;
 
         // Each lane's board over its half of the gate: blue for a lane that fattens, red for one that slims. The
-        // boards are see-through and fade, with their numbers, as the camera closes in.
+        // boards are see-through; they fade with their numbers as she comes under them, and are gone before they
+        // can cross the camera's view of her.
         GameObject leftBoard = CourseParts.Cube("LeftGates", frame.transform, new Vector3(lx, BoardHeight, 0f), new Vector3(ctx.Half - 0.2f, 1.0f, 0.25f),
             left.weight * left.count >= 0 ? CourseLook.GatePositive : CourseLook.GateNegative);
         GameObject rightBoard = CourseParts.Cube("RightGates", frame.transform, new Vector3(rx, BoardHeight, 0f), new Vector3(ctx.Half - 0.2f, 1.0f, 0.25f),
             right.weight * right.count >= 0 ? CourseLook.GatePositive : CourseLook.GateNegative);
         CourseParts.Model("Frame", frame.transform, PropModels.GatePosts(ctx.Data.width, Color.white, new Color(0.4f, 0.45f, 0.75f)),
             CourseLook.Painted, Vector3.Zero);
-        CourseParts.Cube("Divider", frame.transform, new Vector3(0f, PropModels.GatePostHeight * 0.5f, 0f),
+        GameObject divider = CourseParts.Cube("Divider", frame.transform, new Vector3(0f, PropModels.GatePostHeight * 0.5f, 0f),
             new Vector3(0.22f, PropModels.GatePostHeight, 0.22f), CourseLook.Metal);
+        // She steers round the divider instead of running through it; its trigger reaches 2 ahead of it and 2 past.
+        GatePost clearance = CourseParts.Trigger("DividerClearance", gate.transform, Vector3.UnitY, new Vector3(0.9f, 2f, 4f))
+            .AddComponent<GatePost>();
+        clearance.post = divider.transform;
         TextMesh leftText = CourseParts.Label("LeftText", frame.transform, new Vector3(lx, BoardHeight, -0.3f), LaneLabel(left), Color.white, 0.85f);
         TextMesh rightText = CourseParts.Label("RightText", frame.transform, new Vector3(rx, BoardHeight, -0.3f), LaneLabel(right), Color.white, 0.85f);
         NearFade fade = frame.AddComponent<NearFade>();
         fade.farAlpha = 0.85f;
-        fade.nearAlpha = 0.2f;
+        fade.far = NearFade.CameraLag + 2.3f;
+        fade.near = NearFade.CameraLag - 0.4f;
         fade.labels = [leftText, rightText];
         fade.renderers = [leftBoard.GetComponent<Renderer>()!, rightBoard.GetComponent<Renderer>()!];
 

@@ -18,11 +18,11 @@ public static partial class CoursePieces
         GameObject wall = CourseParts.Child("CheeseWall", ctx.Root, new Vector3(0f, 0f, p.z));
         GameObject cheese = CourseParts.Model("Cheese", wall.transform, CheeseModels.Wall(ctx.Data.width + 1f, CheeseHeight, p.holes),
             CourseLook.Painted, Vector3.Zero);
-        // The girl dives through a hole with the camera behind her: the wall thins as the camera reaches it.
+        // She dives through a hole with the camera behind her: the wall stays whole until she is at it, then
+        // clears away before it can stand between her and the lens.
         NearFade fade = cheese.AddComponent<NearFade>();
-        fade.far = 7f;
-        fade.near = 3.5f;
-        fade.nearAlpha = 0.3f;
+        fade.far = NearFade.CameraLag + 1.2f;
+        fade.near = NearFade.CameraLag + 0.2f;
         fade.renderers = [cheese.GetComponent<Renderer>()!];
 
         // The bands sit where the approach puts her: 4.5 in front of the hole marker.
@@ -110,11 +110,11 @@ public static partial class CoursePieces
             groups[g] = group;
         }
         wall.transforms = groups;
-        // Bricks that did not fly stand until the wall vanishes, while the camera passes them behind the girl.
+        // She punches standing in front of the wall, which stays whole for that; the bricks that did not fly
+        // clear away as she runs through, before they can stand between her and the lens.
         NearFade fade = root.AddComponent<NearFade>();
-        fade.far = 6f;
-        fade.near = 2.5f;
-        fade.nearAlpha = 0.3f;
+        fade.far = NearFade.CameraLag + 1.2f;
+        fade.near = NearFade.CameraLag + 0.2f;
         fade.renderers = bricks;
         ctx.Reach(p.z + 3f);
     }

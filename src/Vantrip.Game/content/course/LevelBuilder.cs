@@ -32,6 +32,7 @@ public static class LevelBuilder
         float end = MathF.Max(ctx.FarEnd, data.finish);
         CoursePieces.Water(ctx, end);
         Scenery.Build(ctx, end, data.template);
+        CourseThemes.Get(data.theme).ApplySky();
     }
 
     // A chequered strip across the lane just ahead of the girl.

@@ -43,9 +43,14 @@ public static class Scenery
         b.Ellipsoid(new Vector3(0f, 1.25f, 0f), new Vector3(0.15f, 0.15f, 0.15f), new Color(1f, 0.35f, 0.35f), 8, 5);
     }));
 
-    /// <summary>Scatters the sea's dressing along a course from z = −20 to <paramref name="end"/>.</summary>
+    /// <summary>
+    /// Scatters the sea's dressing along a course from z = −20 to <paramref name="end"/>, in the mix of the
+    /// level's theme.
+    /// </summary>
     public static void Build(CourseContext ctx, float end, int seed)
     {
+        CourseTheme theme = CourseThemes.Get(ctx.Data.theme);
+        double islands = theme.Islands, rocks = islands + theme.Rocks, rings = rocks + theme.Rings;
         GameObject root = CourseParts.Child("Scenery", ctx.Root, Vector3.Zero);
         var rng = new System.Random(seed * 7919 + 17);
         for (float z = -10f; z < end + 100f; z += 14f + (float)rng.NextDouble() * 10f)
@@ -54,7 +59,7 @@ public static class Scenery
             {
                 float x = side * (ctx.Half + 9f + (float)rng.NextDouble() * 18f);
                 double pick = rng.NextDouble();
-                Mesh mesh = pick < 0.4 ? s_island.Value : pick < 0.6 ? s_rocks.Value : pick < 0.85 ? s_ring.Value : s_buoy.Value;
+                Mesh mesh = pick < islands ? s_island.Value : pick < rocks ? s_rocks.Value : pick < rings ? s_ring.Value : s_buoy.Value;
                 float y = mesh == s_island.Value ? CoursePieces.WaterLevel + 0.05f : CoursePieces.WaterLevel + 0.1f;
                 float scale = mesh == s_island.Value ? 0.8f + (float)rng.NextDouble() * 0.6f : 0.8f + (float)rng.NextDouble() * 0.5f;
                 CourseParts.Model("Decor", root.transform, mesh, CourseLook.Painted, new Vector3(x, y, z + (float)rng.NextDouble() * 6f),

@@ -26,6 +26,7 @@ public static class GalleryScene
     public static void Register(GameRuntime runtime)
     {
         if (!runtime.Scenes.IsRegistered(Name)) runtime.Scenes.Register(-1, Name, Build);
+        GymShowroom.Register(runtime);
     }
 
     private static void Build(Scene scene)

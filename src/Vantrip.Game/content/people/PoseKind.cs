@@ -14,7 +14,10 @@ public enum PoseKind
     /// <summary>Taking a blow: a snap backwards and a recovery.</summary>
     Hit,
 
-    /// <summary>Stuck in a hole to the waist, waving for help.</summary>
+    /// <summary>
+    /// Stuck at a hole too small for her: leaning in with both hands on the rim, pushing and wriggling, one foot
+    /// kicking back (not the raised arms of a win).
+    /// </summary>
     Stuck,
 
     /// <summary>A hip bump to the left or to the right (the finale's pushes).</summary>

@@ -55,16 +55,22 @@ public sealed partial class ProceduralPose
             }
             case PoseKind.Stuck:
             {
-                // Sunk to the waist, arms waving over the head.
-                float w = MathF.Sin(t * Tau * 2f) * 25f;
-                p.HipsY = -0.5f;
-                p.LegL = new Vector3(-20f, 0f, -10f);
-                p.LegR = new Vector3(-20f, 0f, 10f);
-                p.Spine = new Vector3(8f, 0f, w * 0.2f);
-                p.ArmL = new Vector3(-150f + w, 0f, -40f);
-                p.ArmR = new Vector3(-150f - w, 0f, 40f);
-                p.ForearmL = p.ForearmR = new Vector3(-20f, 0f, 0f);
-                p.Head = new Vector3(-18f, 0f, 0f);
+                // Leaning into the hole, hands on its rim, pushing and wriggling to squeeze through; one foot
+                // kicks back with each push. The hands stay in front: raised arms would read as a win.
+                float push = MathF.Sin(t * Tau * 1.6f);
+                float kick = MathF.Max(0f, MathF.Sin(t * Tau * 1.6f + 1f));
+                p.HipsY = -0.03f + 0.02f * push;
+                p.Hips = new Vector3(0f, push * 8f, push * 9f);
+                p.Spine = new Vector3(36f + 6f * push, 0f, -push * 6f);
+                p.Head = new Vector3(-22f, push * 10f, 0f);
+                p.ArmL = new Vector3(-92f - 10f * push, 0f, -16f);
+                p.ArmR = new Vector3(-92f + 10f * push, 0f, 16f);
+                p.ForearmL = new Vector3(-25f + 15f * push, 0f, 0f);
+                p.ForearmR = new Vector3(-25f - 15f * push, 0f, 0f);
+                p.LegL = new Vector3(-10f, 0f, -4f);
+                p.ShinL = new Vector3(12f, 0f, 0f);
+                p.LegR = new Vector3(30f * kick, 0f, 4f);
+                p.ShinR = new Vector3(12f + 60f * kick, 0f, 0f);
                 return true;
             }
             case PoseKind.BumpLeft:

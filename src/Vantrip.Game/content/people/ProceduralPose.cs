@@ -129,13 +129,13 @@ public sealed partial class ProceduralPose : MonoBehaviour
         if (_source is null && _animator is null && GetComponent<Animator>() is { } a) _animator = new AnimatorPoseAdapter(a);
     }
 
-    /// <summary>Poses with the feet on the ground under the body (not in the air, lying, sitting or sunk).</summary>
+    /// <summary>Poses with the feet on the ground under the body (not in the air, lying or sitting).</summary>
     private static bool IsPlanted(PoseKind k) =>
-        k is not (PoseKind.Jump or PoseKind.Fall or PoseKind.Roll or PoseKind.Stuck or PoseKind.Sit or PoseKind.StandUp);
+        k is not (PoseKind.Jump or PoseKind.Fall or PoseKind.Roll or PoseKind.Sit or PoseKind.StandUp);
 
     /// <summary>Planted poses that stand still enough for the lower sole to be put on the ground every frame.</summary>
     private static bool IsStanding(PoseKind k) =>
-        k is PoseKind.Idle or PoseKind.TwerkIdle or PoseKind.Punch or PoseKind.Hit or PoseKind.BumpLeft
+        k is PoseKind.Idle or PoseKind.TwerkIdle or PoseKind.Punch or PoseKind.Hit or PoseKind.Stuck or PoseKind.BumpLeft
             or PoseKind.BumpRight or PoseKind.Land or PoseKind.Tightrope;
 
     /// <summary>Poses that play once; a state that starts again restarts them.</summary>

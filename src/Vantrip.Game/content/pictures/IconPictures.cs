@@ -195,15 +195,36 @@ internal static class IconPictures
         return pc.ToSprite(name);
     }
 
-    /// <summary>The "tap here" hint: a dot with two rings.</summary>
+    /// <summary>
+    /// The "tap here" hint: a white-gloved hand pointing up, its fingertip where the tap lands (the picture's
+    /// upper middle), with three short strokes of a tap round the tip.
+    /// </summary>
     public static Sprite Tap(string name)
     {
         var pc = new PixelCanvas(128, 128);
-        var c = new Vector2(64f, 64f);
-        pc.Fill(new Arc(c, 54f, 4f, 0f, 360f), new Color(1f, 1f, 1f, 0.45f));
-        pc.Fill(new Arc(c, 38f, 5f, 0f, 360f), new Color(1f, 1f, 1f, 0.75f));
-        pc.Shadow(new Circle(c, 18f), new Vector2(0f, 3f), 4f, Palette.Shadow);
-        pc.Fill(new Circle(c, 18f), Color.white);
+        var tip = new Vector2(52f, 24f);
+        var finger = new Capsule(tip, new Vector2(52f, 64f), 10f);
+        var fingers = Combine.Merge(
+            Combine.Merge(new Capsule(new Vector2(64f, 66f), new Vector2(64f, 76f), 9.5f), new Capsule(new Vector2(76f, 70f), new Vector2(76f, 80f), 9f)),
+            new Capsule(new Vector2(87f, 76f), new Vector2(87f, 85f), 8f));
+        var palm = Combine.Merge(new Ellipse(new Vector2(68f, 90f), new Vector2(26f, 22f)), new Capsule(new Vector2(42f, 84f), new Vector2(34f, 70f), 8.5f));
+        var hand = Combine.Merge(Combine.Merge(finger, fingers), palm);
+        var cuff = new Capsule(new Vector2(70f, 112f), new Vector2(78f, 122f), 15f);
+
+        pc.Shadow(Combine.Grow(Combine.Merge(hand, cuff), 4f), new Vector2(0f, 4f), 6f, Palette.Shadow);
+        pc.Fill(Combine.Grow(cuff, 4f), Palette.Ink);
+        pc.Fill(cuff, Paint.Vertical(100f, Palette.Pink.Light, 130f, Palette.Pink.Base));
+        pc.Fill(Combine.Grow(hand, 4f), Palette.Ink);
+        pc.Fill(hand, Paint.Vertical(14f, Color.white, 110f, Color.FromHex("#DCD8EE")));
+        // The creases between the curled fingers.
+        pc.Fill(new Capsule(new Vector2(58f, 72f), new Vector2(58f, 80f), 1.2f), Palette.Ink.WithAlpha(0.55f));
+        pc.Fill(new Capsule(new Vector2(70f, 76f), new Vector2(70f, 84f), 1.2f), Palette.Ink.WithAlpha(0.55f));
+        pc.Fill(new Capsule(new Vector2(82f, 80f), new Vector2(82f, 87f), 1.2f), Palette.Ink.WithAlpha(0.55f));
+
+        Color ray = Color.FromHex("#FFE14D");
+        pc.Fill(new Capsule(new Vector2(52f, 2f), new Vector2(52f, 8f), 2.6f), ray);
+        pc.Fill(new Capsule(new Vector2(34f, 10f), new Vector2(38f, 14f), 2.6f), ray);
+        pc.Fill(new Capsule(new Vector2(70f, 10f), new Vector2(66f, 14f), 2.6f), ray);
         return pc.ToSprite(name);
     }
 }

@@ -17,18 +17,32 @@ internal static class PanelPictures
         return pc.ToSprite(name, new Vector4(86f, 92f, 86f, 80f));
     }
 
-    /// <summary>A banner for panel titles: a rounded ribbon with a lip.</summary>
+    /// <summary>
+    /// A title ribbon: a glossy band whose two notched tails fold back behind its ends. The tails sit in the
+    /// picture's fixed borders, so a wide ribbon keeps them whole and the words get the long middle.
+    /// </summary>
     public static Sprite Header(string name, Tone tone)
     {
-        var pc = new PixelCanvas(136, 128);
-        var band = RoundedBox.FromCorner(16f, 14f, 104f, 90f, 30f);
+        var pc = new PixelCanvas(200, 128);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            float outer = side < 0 ? 2f : 198f, inner = side < 0 ? 46f : 154f, notch = side < 0 ? 18f : 182f;
+            var tail = new Polygon([new(outer, 46f), new(inner, 46f), new(inner, 112f), new(outer, 112f), new(notch, 79f)], 2f);
+            pc.Shadow(tail, new Vector2(0f, 6f), 6f, Palette.Shadow);
+            pc.Fill(Combine.Grow(tail, 4f), tone.Dark);
+            pc.Fill(tail, Paint.Vertical(46f, tone.Base, 112f, tone.Dark));
+            // The fold where the tail turns under the band.
+            float fold = side < 0 ? 46f : 154f, edge = side < 0 ? 30f : 170f;
+            pc.Fill(new Polygon([new(fold, 96f), new(edge, 96f), new(fold, 112f)]), Palette.Ink.WithAlpha(0.45f));
+        }
+        var band = RoundedBox.FromCorner(30f, 14f, 140f, 84f, 26f);
         pc.Shadow(band, new Vector2(0f, 8f), 8f, Palette.Shadow);
         pc.Fill(Combine.Grow(band, 5f), tone.Dark);
-        var face = RoundedBox.FromCorner(16f, 14f, 104f, 78f, 30f);
+        var face = RoundedBox.FromCorner(30f, 14f, 140f, 72f, 26f);
         pc.Fill(band, tone.Dark);
-        pc.Fill(face, Paint.Vertical(14f, tone.Light, 92f, tone.Base));
-        pc.Fill(RoundedBox.FromCorner(34f, 20f, 68f, 22f, 11f), Paint.Vertical(20f, new Color(1f, 1f, 1f, 0.5f), 42f, new Color(1f, 1f, 1f, 0.1f)));
-        return pc.ToSprite(name, new Vector4(60f, 50f, 60f, 50f));
+        pc.Fill(face, Paint.Vertical(14f, tone.Light, 86f, tone.Base));
+        pc.Fill(RoundedBox.FromCorner(48f, 20f, 104f, 20f, 10f), Paint.Vertical(20f, new Color(1f, 1f, 1f, 0.5f), 40f, new Color(1f, 1f, 1f, 0.1f)));
+        return pc.ToSprite(name, new Vector4(64f, 50f, 64f, 50f));
     }
 
     /// <summary>A dark see-through chip for the top bar counters.</summary>

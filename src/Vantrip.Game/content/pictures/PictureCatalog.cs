@@ -109,6 +109,9 @@ public static class PictureCatalog
         (ResourcePaths.Fight.Needle, FightPictures.Needle),
         (ResourcePaths.Fight.Reward_Wheel, FightPictures.RewardWheel),
         (ResourcePaths.Finish.Boss_Dial, FightPictures.BossDial),
+
+        // Look and play: the runner main screen's own pictures.
+        (ResourcePaths.MainLook.Gym_Icon, LookPlayPictures.Dumbbell),
     ];
 
     /// <summary>The grey-out material of locked and unaffordable widgets.</summary>

@@ -1,4 +1,5 @@
 using Vantrip.Engine.UI;
+using Vantrip.Game.Gym.Sim;
 using Vantrip.Game.Shell;
 
 namespace Vantrip.Game.Content.Scenes;

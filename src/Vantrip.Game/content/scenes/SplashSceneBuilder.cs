@@ -1,47 +1,89 @@
 using Vantrip.Engine.UI;
-using Vantrip.Game.Content;
+using Vantrip.Game.Content.Course;
+using Vantrip.Game.Content.People;
 using Vantrip.Game.Shell;
 
 namespace Vantrip.Game.Content.Scenes;
 
 /// <summary>
-/// The splash scene: the start-up controller on the root "GameInit", a camera, and the title over a loading bar.
+/// The splash scene: the start-up controller on the root "GameInit", and the game's cover: the girl dancing at
+/// the start of a pastel runway over the sea, under the first levels' sky, with the logo in the bold font
+/// above her and the loading bar below. The same sky, sea and runway are the cover between levels.
 /// </summary>
 public static class SplashSceneBuilder
 {
+    /// <summary>The dark plum of the logo's outline and the bar's track, shared with the interface.</summary>
+    public static readonly Color Ink = Color.FromHex("#2B2350");
+
     public static void Build(Scene scene)
     {
         var root = new GameObject(GameInit.RootName);
         GameInit init = root.AddComponent<GameInit>();
         if (GameBootOptions.Current.SplashWait is { } wait) init.ForceEnterGameCd = wait;
 
-        var cameraObject = new GameObject("SplashCamera");
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = Color.FromHex("#FF8FAB");
-
+        CourseTheme theme = CourseThemes.Get(0);
+        theme.ApplySky();
+        BuildSet(theme);
         BuildTitle();
+    }
+
+    // The sea, a runway of the course's two pastels running off toward the horizon, and the girl on it.
+    private static void BuildSet(CourseTheme theme)
+    {
+        var cameraObject = new GameObject("SplashCamera");
+        cameraObject.transform.position = new Vector3(0f, 2.1f, -5.2f);
+        cameraObject.transform.rotation = QuaternionEx.Euler(9f, 0f, 0f);
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.Skybox;
+        camera.fieldOfView = 50f;
+        camera.farClipPlane = 300f;
+
+        var sun = new GameObject("SplashSun");
+        Light light = sun.AddComponent<Light>();
+        light.type = LightType.Directional;
+        light.intensity = 1.05f;
+        sun.transform.rotation = QuaternionEx.Euler(52f, -35f, 0f);
+
+        GameObject sea = Primitives.Create(PrimitiveType.Plane, "Sea", null, theme.Water.color);
+        sea.GetComponent<MeshRenderer>()!.sharedMaterial = theme.Water;
+        sea.transform.position = new Vector3(0f, CoursePieces.WaterLevel * 0.4f, 100f);
+        sea.transform.localScale = new Vector3(40f, 1f, 30f);
+
+        for (int i = 0; i < 24; i++)
+        {
+            GameObject tile = Primitives.Create(PrimitiveType.Cube, "Runway", null, Color.white);
+            tile.GetComponent<MeshRenderer>()!.sharedMaterial = theme.Floors[i % theme.Floors.Length];
+            tile.transform.position = new Vector3(0f, -0.5f, -3f + i * 4f + 2f);
+            tile.transform.localScale = new Vector3(6f, 1f, 4f);
+        }
+
+        PersonRig girl = PersonBuilder.Build(PersonLooks.Get(0), null, "SplashGirl");
+        girl.transform.position = new Vector3(0f, 0f, 0.4f);
+        girl.transform.rotation = QuaternionEx.Euler(0f, 180f, 0f);
+        girl.GetComponent<ProceduralPose>()!.state = "Dance";
     }
 
     private static void BuildTitle()
     {
         Canvas canvas = UiFactory.CreateCanvas("SplashCanvas");
         Transform root = canvas.transform;
-        UiFactory.CreateStretched("Backdrop", root).gameObject.AddComponent<Image>().color = Color.FromHex("#FF8FAB");
-        UiFactory.CreateText("Title", root, "Vantrip 3D", 150, new Vector2(0f, 260f), new Vector2(1000f, 220f));
-        UiFactory.CreateText("Tagline", root, "Run. Eat. Grow. Win!", 60, new Vector2(0f, 110f), new Vector2(1000f, 90f),
-            Color.FromHex("#FFF4C2"));
+        Text title = UiFactory.CreateText("Title", root, "Vantrip 3D", 160, new Vector2(0f, 660f), new Vector2(1040f, 230f));
+        title.outlineColor = Ink;
+        Text tagline = UiFactory.CreateText("Tagline", root, "Run. Eat. Grow. Win!", 64, new Vector2(0f, 510f), new Vector2(1000f, 100f),
+            Color.FromHex("#FFE14D"));
+        tagline.outlineColor = Ink;
 
         Sprite? back = Resources.Load<Sprite>(ResourcePaths.Common.Bar_Back);
         Sprite? front = Resources.Load<Sprite>(ResourcePaths.Common.Bar_Fill);
-        Image barBack = UiFactory.CreateImage("LoadingBar", root, back, new Vector2(0f, -520f), new Vector2(760f, 70f),
-            back is null ? Color.FromHex("#C2577A") : null);
+        Image barBack = UiFactory.CreateImage("LoadingBar", root, back, new Vector2(0f, -700f), new Vector2(760f, 70f),
+            back is null ? Ink : null);
         Image fill = UiFactory.CreateImage("Fill", barBack.transform, front, Vector2.Zero, new Vector2(760f, 70f),
-            Color.FromHex("#FFD84D"));
+            Color.FromHex("#FF8CB3"));
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
-        UiFactory.CreateText("Loading", root, "Loading...", 48, new Vector2(0f, -610f), new Vector2(600f, 80f));
+        Text loading = UiFactory.CreateText("Loading", root, "Loading...", 50, new Vector2(0f, -790f), new Vector2(600f, 80f));
+        loading.outlineColor = Ink;
         barBack.gameObject.AddComponent<SplashLoadingBar>().fill = fill;
     }
 }

@@ -1,24 +1,27 @@
 namespace Vantrip.Game.Runner.Course;
 
 /// <summary>
-/// Fades a piece of the course as the camera closes in on it, so that it never hides the girl running through
-/// it or fills the lens: a gate's lane boards and numbers, a cheese wall she dives through. Seen from afar the
-/// piece shows at <see cref="farAlpha"/> (labels fully); from <see cref="far"/> down to <see cref="near"/> it
-/// thins to <see cref="nearAlpha"/> (labels vanish). The distance is taken along the course (Z), from the
-/// camera to the piece.
+/// Clears a piece of the course out of the way of the camera, so that it never stands between the lens and the
+/// girl: a gate's lane boards and numbers, a cheese wall she dives through, the bricks of a punch wall, an arch.
+/// Seen from afar the piece shows at <see cref="farAlpha"/> (labels fully); from <see cref="far"/> down to
+/// <see cref="near"/> it thins, and from <see cref="near"/> on it is gone: renderers and labels switched off, so
+/// nothing half-transparent is left over the screen. The running camera follows 6.2 units behind the girl, so a
+/// <see cref="near"/> above that has the piece gone before she is past it. The distance is taken along the
+/// course (Z), from the camera to the piece; a camera sent back (a knock-back) brings the piece back.
 /// </summary>
 public sealed class NearFade : MonoBehaviour
 {
+    /// <summary>How far behind the girl the running camera follows, along the course.</summary>
+    public const float CameraLag = 6.2f;
+
     /// <summary>Camera distance at which the fading begins.</summary>
     public float far = 8.5f;
 
-    /// <summary>Camera distance at which the piece is at its thinnest and its labels are gone.</summary>
-    public float near = 4.5f;
+    /// <summary>Camera distance from which the piece and its labels are gone.</summary>
+    public float near = CameraLag + 0.3f;
 
-    /// <summary>Opacity of the renderers from afar and close up.</summary>
+    /// <summary>Opacity of the renderers from afar.</summary>
     public float farAlpha = 1f;
-
-    public float nearAlpha = 0.25f;
 
     public TextMesh[] labels = [];
     public Renderer[] renderers = [];
@@ -50,8 +53,16 @@ public sealed class NearFade : MonoBehaviour
     {
         if (a == _shown) return;
         _shown = a;
-        for (int i = 0; i < labels.Length; i++) labels[i].color = _labelColors[i].WithAlpha(_labelColors[i].a * a);
-        float alpha = nearAlpha + (farAlpha - nearAlpha) * a;
-        for (int i = 0; i < _materials.Length; i++) _materials[i].color = _materials[i].color.WithAlpha(alpha);
+        bool on = a > 0f;
+        for (int i = 0; i < labels.Length; i++)
+        {
+            labels[i].color = _labelColors[i].WithAlpha(_labelColors[i].a * a);
+            labels[i].enabled = on;
+        }
+        for (int i = 0; i < _materials.Length; i++)
+        {
+            _materials[i].color = _materials[i].color.WithAlpha(farAlpha * a);
+            renderers[i].enabled = on;
+        }
     }
 }

@@ -56,7 +56,14 @@ public sealed partial class PlayerMovement
         if (spiashFX != null)
         {
             spiashFX.gameObject.SetActive(true);
-            spiashFX.Play();
+            // The effect may be made of several parts (spray, foam); they go off together. Once a level.
+            foreach (ParticleSystem part in spiashFX.GetComponentsInChildren<ParticleSystem>()) part.Play();
+        }
+        // Water holds her up a little: she is seen going under rather than dropping out of sight.
+        if (rd != null)
+        {
+            rd.velocity *= 0.25f;
+            rd.drag = 3f;
         }
         SetAnimtorTrigger("FallFan");
         StartCoroutine(GameOver(gameOverTime));

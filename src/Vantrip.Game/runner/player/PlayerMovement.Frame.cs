@@ -61,8 +61,9 @@ public sealed partial class PlayerMovement
             }
             else if (touchDeltaX < -0.01f)
             {
+                // Mirrors the positive side: a value left between -0.01 and 0 would steer her left for ever.
                 touchDeltaX += d;
-                if (touchDeltaX > 0f) touchDeltaX = 0f;
+                if (touchDeltaX > -0.01f) touchDeltaX = 0f;
             }
         }
         else

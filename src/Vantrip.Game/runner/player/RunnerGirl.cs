@@ -66,10 +66,7 @@ public static class RunnerGirl
         player.eatFoodLeftTip = Hint("EatFoodLeftTip", root.transform, -1.1f);
         player.eatFoodRightTip = Hint("EatFoodRightTip", root.transform, 1.1f);
 
-        var splash = Child("SplashFX", root.transform, new Vector3(0f, 0.2f, 0f));
-        ParticleSystem spiash = splash.gameObject.AddComponent<ParticleSystem>();
-        spiash.effect = ParticleEffectKind.Splash;
-        splash.gameObject.SetActive(false);
+        ParticleSystem spiash = Splash(root.transform);
 
         Transform center = Child("RotatorRigCenter", root.transform, new Vector3(0f, 0.85f, 0f));
         Transform lookAhead = Child("CameraLookAt", root.transform, new Vector3(0f, 1.3f, 4.5f));
@@ -80,6 +77,37 @@ public static class RunnerGirl
         movement.p_vcam = VirtualCameraObject("PlayerVCam", root.transform, lookAhead, RunningCameraOffset, 11);
         movement.f_vcam = VirtualCameraObject("FinishVCam", root.transform, lookAhead, FinishCameraOffset, 12);
         movement.f_vcam.SetActive(false);
+    }
+
+    // Where she goes into the water: a tall crown of spray thrown up round her and a ring of foam running out
+    // over the surface. Both burst on the frame the splash is played (the ring is played with it).
+    private static ParticleSystem Splash(Transform girl)
+    {
+        var splash = Child("SplashFX", girl, new Vector3(0f, 0.2f, 0f));
+        ParticleSystem crown = splash.gameObject.AddComponent<ParticleSystem>();
+        crown.effect = ParticleEffectKind.Splash;
+        crown.burstCount = 90;
+        crown.startSpeed = 8.5f;
+        crown.coneAngle = 28f;
+        crown.shapeRadius = 0.45f;
+        crown.startSize = 0.3f;
+        crown.startLifetime = 1.3f;
+        crown.gravityModifier = 1.4f;
+        crown.palette = [Color.white, new Color(0.75f, 0.93f, 1f, 0.95f), new Color(0.45f, 0.78f, 1f, 0.9f)];
+
+        ParticleSystem ring = Child("SplashRing", splash, Vector3.Zero).gameObject.AddComponent<ParticleSystem>();
+        ring.effect = ParticleEffectKind.Burst;
+        ring.startColor = new Color(1f, 1f, 1f, 0.9f);
+        ring.burstCount = 48;
+        ring.coneAngle = 88f;
+        ring.startSpeed = 4f;
+        ring.gravityModifier = 0f;
+        ring.drag = 2.2f;
+        ring.startSize = 0.42f;
+        ring.startLifetime = 1.1f;
+        ring.shapeRadius = 0.3f;
+        splash.gameObject.SetActive(false);
+        return crown;
     }
 
     private static Transform Child(string name, Transform parent, Vector3 at)

@@ -98,6 +98,35 @@ public sealed class PoseTests
         Assert.Equal(1f, MathF.Min(left.Y, right.Y), 3);
     }
 
+    // Stuck at a hole she leans in with her hands on its rim in front of her, under her head, and her feet stay
+    // on the floor; a win throws the hands up over the head. The two must not read alike.
+    [Theory]
+    [InlineData("HoleStuck", false)]
+    [InlineData("Win", true)]
+    public void StuckAtAHoleLeansInWithTheHandsInFrontWhereAWinRaisesThem(string state, bool handsUp)
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        PersonRig rig = PersonBuilder.Build(PersonLooks.Get(1));
+        rig.GetComponent<ProceduralPose>()!.state = state;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            game.Tick(1f / 60f);
+            float head = rig.Head.position.Y;
+            foreach (Transform forearm in new[] { rig.ForearmL, rig.ForearmR })
+            {
+                Vector3 hand = forearm.TransformPoint(new Vector3(0f, -0.25f, 0f));
+                Assert.Equal(handsUp, hand.Y > head);
+                if (!handsUp) Assert.True(hand.Z > rig.Spine.position.Z + 0.2f, $"hand at {hand}, in front of her");
+            }
+            if (!handsUp)
+            {
+                var sole = new Vector3(0f, -0.42f, 0.04f);
+                Assert.Equal(0f, MathF.Min(rig.ShinL.TransformPoint(sole).Y, rig.ShinR.TransformPoint(sole).Y), 2);
+            }
+        }
+    }
+
     private static (PersonRig, Animator) AnimatedPerson()
     {
         PersonRig rig = PersonBuilder.Build(PersonLooks.Get(2));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantrip.Engine.Animation;
 using Vantrip.Engine.Core;
+using Vantrip.Engine.Rendering;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Shell;
 
@@ -110,6 +111,39 @@ public class JumpAndWallTests
         course.RunUntil(() => course.Position.Z > 17f, 300);
         course.Frames(60);
         Assert.Equal(1, lost);
+    }
+
+    // Off the end of the floor into the water below: spray thrown well up, foam running out over the surface,
+    // and she is seen going under slowly rather than dropping out of sight.
+    [Fact]
+    public void FallingIntoWaterThrowsUpARealSplashAndSheGoesUnderSlowly()
+    {
+        using var course = new RunnerCourse(floorLength: 30f);
+        const float surface = -2.4f;
+        course.Box("Water", "Untagged", new Vector3(0f, surface - 1.3f, 0f), new Vector3(40f, 2.6f, 200f), trigger: true);
+        course.StartLevel();
+        course.Press();
+        course.RunUntil(() => !course.Girl.p_vcam!.activeSelf, 600);
+        float wentIn = course.Position.Y;
+
+        ParticleSystem[] parts = course.Girl.spiashFX!.GetComponentsInChildren<ParticleSystem>();
+        Assert.Equal(2, parts.Length);
+        float top = float.MinValue, reach = 0f;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            course.Frames(1);
+            foreach (ParticleSystem part in parts)
+                foreach (Particle p in part.Particles)
+                {
+                    top = MathF.Max(top, p.position.Y);
+                    Vector3 d = p.position - part.transform.position;
+                    reach = MathF.Max(reach, new Vector2(d.X, d.Z).Length());
+                }
+        }
+        Assert.True(parts[0].particleCount >= 60, $"{parts[0].particleCount} drops of spray");
+        Assert.True(top > wentIn + 2f, $"spray up to {top:0.00}, she went in at {wentIn:0.00}");
+        Assert.True(reach > 1.2f, $"foam out to {reach:0.00}");
+        Assert.InRange(wentIn - course.Position.Y, 0.3f, 2f);
     }
 
     [Fact]

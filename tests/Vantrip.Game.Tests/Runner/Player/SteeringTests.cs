@@ -81,6 +81,9 @@ public class SteeringTests
     [InlineData(-0.009f, -0.009f)]
     [InlineData(0.02f, 0f)]
     [InlineData(-0.02f, 0f)]
+    // One relax step from 0.03 lands at 0.005, inside the band: both sides settle at zero, not on 0.005.
+    [InlineData(0.03f, 0f)]
+    [InlineData(-0.03f, 0f)]
     public void NearZeroTheSteeringStopsOrStays(float start, float after)
     {
         using var course = new RunnerCourse(floorWidth: 60f);
@@ -94,33 +97,68 @@ public class SteeringTests
         Assert.Equal(after, course.Girl.touchDeltaX, 5);
     }
 
-    [Fact]
-    public void SteeringIntoTheEdgeStopsAllMotionUntilTheSteeringRelaxes()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void SteeringIntoTheEdgeStopsAllMotionUntilTheSteeringRelaxes(float side)
     {
         using var course = new RunnerCourse(floorWidth: 6f);
         course.StartLevel();
         course.Press();
         course.Frames(1);
 
-        // Keep swiping right until she is held at the edge.
+        // Keep swiping toward one side until she is held at the edge.
         int stuck = 0;
         Vector3 last = course.Position;
         for (int i = 0; i < 120 && stuck < 10; i++)
         {
-            course.MoveBy(30f);
+            course.MoveBy(30f * side);
             course.Frames(1);
             Vector3 now = course.Position;
             stuck = now.X == last.X && now.Z == last.Z ? stuck + 1 : 0;
             last = now;
         }
         Assert.Equal(10, stuck);
-        Assert.True(last.X + course.Girl.touchDeltaX >= 3f - 0.25f);
-        Assert.True(last.X < 3f - 0.25f);
+        Assert.True(side * (last.X + course.Girl.touchDeltaX) >= 3f - 0.25f);
+        Assert.True(side * last.X < 3f - 0.25f);
 
-        // The finger held still: the steering relaxes and she runs on along the edge.
+        // The finger held still: the steering relaxes to exactly zero and she runs on along the edge, for good.
         course.Frames(30);
-        Assert.True(course.Position.Z > last.Z + 1f);
-        Assert.True(course.Position.X < 3f - 0.25f);
+        Assert.Equal(0f, course.Girl.touchDeltaX);
+        Vector3 relaxed = course.Position;
+        Assert.True(relaxed.Z > last.Z + 1f);
+        course.Frames(120);
+        Assert.Equal(relaxed.X, course.Position.X, 4);
+        Assert.Equal(relaxed.Z + 2f * 5f, course.Position.Z, 1);
+    }
+
+    // An ordinary swipe (100 px of a 540 px window over 0.6 s) and a finger then held: she keeps the lane she steered to, on either
+    // side, instead of drifting on into the edge and running in place there.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void ASwipeAndAHeldFingerHoldTheLane(float side)
+    {
+        using var course = new RunnerCourse(floorWidth: 6f);
+        course.Game.ScreenWidth = 540;
+        course.Game.ScreenHeight = 960;
+        course.StartLevel();
+        course.Press(270f, 670f);
+        course.Frames(1);
+        for (int i = 0; i < 36; i++)
+        {
+            course.MoveBy(side * 100f / 36f);
+            course.Frames(1);
+        }
+        Assert.True(side * course.Position.X > 0.05f);
+
+        course.Frames(60);
+        Assert.Equal(0f, course.Girl.touchDeltaX);
+        Vector3 lane = course.Position;
+        // Ten seconds: long enough for the old drift to have reached the edge and frozen her there.
+        course.Frames(600);
+        Assert.Equal(lane.X, course.Position.X, 4);
+        Assert.Equal(lane.Z + 10f * 5f, course.Position.Z, 1);
     }
 
     [Theory]

@@ -1,0 +1,32 @@
+using Vantrip.Engine.Core;
+using Vantrip.Game.Gym.Sim;
+
+namespace Vantrip.Game.Tests.Gym.Sim;
+
+public class CommonToolTests
+{
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(9999, "9999")]
+    [InlineData(10000, "10K")]
+    [InlineData(999999, "999K")]
+    [InlineData(1000000, "1M")]
+    [InlineData(25600000, "25M")]
+    public void LargeNumberProcess_AroundTheBounds_ShortensAsTheBarShows(int value, string shown) =>
+        Assert.Equal(shown, CommonTool.LargeNumberProcess(value));
+
+    [Fact]
+    public void GetObjectPathInScene_NamesRootFirstOrNothingForNoNode()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        var root = new GameObject("Gym");
+        var child = new GameObject("Room");
+        child.transform.SetParent(root.transform, false);
+        var leaf = new GameObject("Bike");
+        leaf.transform.SetParent(child.transform, false);
+
+        Assert.Equal(("Gym/Room/Bike", "Gym", ""),
+            (CommonTool.GetObjectPathInScene(leaf.transform), CommonTool.GetObjectPathInScene(root.transform), CommonTool.GetObjectPathInScene(null)));
+    }
+}
