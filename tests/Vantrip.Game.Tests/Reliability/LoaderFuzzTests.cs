@@ -6,9 +6,11 @@ using Vantrip.Engine.Pointer;
 using Vantrip.Engine.Storage;
 using Vantrip.Game.Ads;
 using Vantrip.Game.Content.Course;
+using Vantrip.Game.Content.Gym;
 using Vantrip.Game.Content.Levels;
 using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Content.Skins;
+using Vantrip.Game.Gym.Sim;
 using Vantrip.Game.Services.AdNetwork;
 using Vantrip.Game.Services.Analytics;
 using Vantrip.Game.Shell;
@@ -17,7 +19,7 @@ using Vantrip.Game.Tests.Shell;
 namespace Vantrip.Game.Tests.Reliability;
 
 /// <summary>
-/// Every file the game reads, fed generated bad versions of a good one (<see cref="BadInput"/>). Each must end as
+/// Every file the game reads (the gym save too), fed generated bad versions of a good one (<see cref="BadInput"/>). Each must end as
 /// documented: read as it is, or kept aside as <c>.bad</c> with an error naming it and the defaults used, or a
 /// clear refusal of the documented kind; never a crash, a hang or a silent reset.
 /// </summary>
@@ -44,6 +46,53 @@ public sealed class LoaderFuzzTests
             UserData data = ProfileStorage.Load(store, log);
             Assert.InRange(data.level, 1, UserData.MaxLevel);
         }, iter: Iterations);
+    }
+
+    [Fact]
+    public void TheGymSaveIsReadOrKeptAsideAndANewGymStarts()
+    {
+        string good = GymSaveFile.ToJson(new SaveManagerIO.UserDataIO
+        {
+            Cash = 420,
+            ZoneInfos = [new ZoneNodeSaveData(new NodeInfo(0, ZoneType.Common, AreaType.None) { level = 2 }, [new NodeInfo(7, ZoneType.Common, AreaType.Treadmill)])],
+        });
+        GymMapData map = Gym.GymGame.SmallMap();
+        BadInput.Of(Encoding.UTF8.GetBytes(good)).Sample(bytes =>
+        {
+            using var folder = new TempDataFolder();
+            string path = Gym.GymGame.SavePath(folder.Path);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, bytes);
+            using GameRuntime game = Gym.GymGame.Start(folder.Path, map);
+            string bad = path + GymSaveFile.BadSuffix;
+            if (File.Exists(bad))
+            {
+                Assert.Equal(bytes, File.ReadAllBytes(bad));
+                Assert.Contains(game.Log.RecentLines, l => l.Contains("[Error]") && l.Contains(bad));
+                Assert.StartsWith("{\"Cash\":0,", File.ReadAllText(path));
+            }
+            else
+            {
+                Assert.DoesNotContain(game.Log.RecentLines, l => l.Contains("could not be read"));
+                GymSaveFile.FromJson(File.ReadAllText(path));
+            }
+        }, iter: Iterations / 3, threads: 4);
+    }
+
+    [Fact]
+    public void ADamagedByteInAGymSaveNameIsADamagedFileNotASilentlyLostField()
+    {
+        using var folder = new TempDataFolder();
+        string path = Gym.GymGame.SavePath(folder.Path);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        // "Cash" with its 'a' turned into a broken two-byte sequence: read leniently it is an unknown member.
+        byte[] bytes = [.. "{\"C"u8, 0xC3, 0x28, .. "sh\":420}"u8];
+        File.WriteAllBytes(path, bytes);
+
+        using GameRuntime game = Gym.GymGame.Start(folder.Path, Gym.GymGame.SmallMap());
+
+        Assert.Equal(bytes, File.ReadAllBytes(path + GymSaveFile.BadSuffix));
+        Assert.Contains(game.Log.RecentLines, l => l.Contains("UTF-8") && l.Contains(".bad"));
     }
 
     [Fact]
