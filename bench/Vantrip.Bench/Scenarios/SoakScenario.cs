@@ -3,17 +3,22 @@ using System.Globalization;
 using Vantrip.Desktop;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Diagnostics;
+using Vantrip.Engine.Pointer;
+using Vantrip.Engine.Scenes;
 using Vantrip.Game.Autoplay;
+using Vantrip.Game.Gym.Sim;
+using Vantrip.Game.Shell;
 
 namespace Vantrip.Bench.Scenarios;
 
 /// <summary>
 /// One long unattended run in one process, as the desktop host runs it headless with <c>--autoplay</c> (ads,
 /// analytics, saves to a data folder of its own): by default 5,000 runner levels played by the pilot
-/// (<c>--levels N</c> for another count). Prints <c>levels</c>, <c>exceptions</c> (thrown out of a frame; the run
-/// goes on), <c>errors_logged</c>, <c>rss_start_mb</c>, <c>rss_end_mb</c>, the managed heap after a full collection
-/// at level 100 and at the end, and <c>heap_end_over_level_100</c> (kept at 1.1 or below when nothing leaks).
-/// The gym's hours of game time join this run once the gym is built.
+/// (<c>--levels N</c> for another count), then the switch to the gym and three hours of its game time
+/// (<c>--gym-hours N</c>) with nobody at the joystick while customers come, train and leave. Prints <c>levels</c>,
+/// <c>gym_hours</c>, <c>exceptions</c> (thrown out of a frame; the run goes on), <c>errors_logged</c>,
+/// <c>rss_start_mb</c>, <c>rss_end_mb</c>, the managed heap after a full collection at level 100, after the runner
+/// part and at the end, and <c>heap_end_over_level_100</c> (kept at 1.1 or below when nothing leaks).
 /// </summary>
 public static class SoakScenario
 {
@@ -23,11 +28,12 @@ public static class SoakScenario
     public static int Run(string[] args)
     {
         int target = KillloopScenario.Option(args, "--levels", 5000);
+        int gymHours = KillloopScenario.Option(args, "--gym-hours", 3);
         string folder = Path.Combine(Path.GetTempPath(), "vantrip-soak-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         try
         {
-            return Soak(target, folder);
+            return Soak(target, gymHours, folder);
         }
         finally
         {
@@ -35,7 +41,7 @@ public static class SoakScenario
         }
     }
 
-    private static int Soak(int target, string folder)
+    private static int Soak(int target, int gymHours, string folder)
     {
         using var process = Process.GetCurrentProcess();
         double rssStart = Mb(process.WorkingSet64);
@@ -69,15 +75,54 @@ public static class SoakScenario
             sinceLevel = 0;
             if (levels == HeapMark) heapAtMark = Heap();
         }
+        double heapAfterRunner = Heap();
+
+        // The gym: shown as the gym button shows it, the runner's pilot replaced by a finger that never touches.
+        game.PointerSource = new ManualPointer();
+        // The gym scene should stand beside the runner from the start; where the boot has lost it, it is loaded
+        // here so its hours can still be soaked, and the loss is reported.
+        bool gymUpFromBoot = GameManagerIO.TryGetInstance(out GameManagerIO? gym);
+        if (!gymUpFromBoot)
+        {
+            SceneManager.LoadSceneAsync(GameManager.IOSceneName, LoadSceneMode.Additive);
+            for (int i = 0; i < 3; i++) game.Tick(HeadlessHost.FrameSeconds);
+        }
+        if (gym is not null || GameManagerIO.TryGetInstance(out gym))
+        {
+            GameManager.Instance?.ChangeScene(true);
+            gym.ChangeScene(true);
+        }
+        else
+        {
+            Console.Error.WriteLine("the gym scene could not be loaded: the gym part is skipped");
+            gymHours = 0;
+        }
+        long gymFrames = gymHours * 3600L * 60L;
+        for (long f = 0; f < gymFrames; f++)
+        {
+            try
+            {
+                game.Tick(HeadlessHost.FrameSeconds);
+            }
+            catch (Exception ex)
+            {
+                exceptions++;
+                firstException ??= ex.ToString();
+            }
+        }
+        frames += gymFrames;
         double heapEnd = Heap();
         process.Refresh();
         Console.WriteLine($"levels={levels}");
+        Console.WriteLine($"gym_hours={gymHours}");
+        Console.WriteLine($"gym_up_from_boot={(gymUpFromBoot ? 1 : 0)}");
         Console.WriteLine($"frames={frames}");
         Console.WriteLine($"exceptions={exceptions}");
         Console.WriteLine($"errors_logged={errors}");
         Console.WriteLine(Line("rss_start_mb", rssStart));
         Console.WriteLine(Line("rss_end_mb", Mb(process.WorkingSet64)));
         Console.WriteLine(Line("heap_level_100_mb", heapAtMark));
+        Console.WriteLine(Line("heap_after_runner_mb", heapAfterRunner));
         Console.WriteLine(Line("heap_end_mb", heapEnd));
         Console.WriteLine(Line("heap_end_over_level_100", heapAtMark > 0 ? heapEnd / heapAtMark : 0));
         Console.WriteLine(Line("wall_seconds", watch.Elapsed.TotalSeconds));
