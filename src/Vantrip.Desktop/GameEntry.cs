@@ -16,7 +16,13 @@ public static class GameEntry
     public static void Install(GameRuntime runtime, HostOptions options)
     {
         // With --no-ads no app-open ad will ever answer the splash, so it lets the runner in as soon as it loads.
-        var boot = new GameBootOptions { Autoplay = options.Autoplay, SplashWait = options.Ads ? null : 0f };
+        var boot = new GameBootOptions
+        {
+            Autoplay = options.Autoplay,
+            Gym = options.Gym,
+            Mute = options.Mute,
+            SplashWait = options.Ads ? null : 0f,
+        };
         // A scene opened by name is a showroom, not a session: no launch ad over it.
         if (options.Ads && options.Scene is null)
         {
@@ -30,9 +36,10 @@ public static class GameEntry
                 throw new HostUsageException(ex.Message);
             }
         }
-        if (options.Headless && !options.Autoplay && options.InputScript is null && boot.Ads?.Network.AutoCloseSeconds == 0f)
-            throw new HostUsageException("--ads-autoclose 0 leaves every ad open until someone closes it, and a --headless run "
-                + "has nobody to without --autoplay or --input-script");
+        // The launch ad comes before any pilot plays: with no auto-close only a scripted finger could close it.
+        if (options.Headless && options.InputScript is null && boot.Ads?.Network.AutoCloseSeconds == 0f)
+            throw new HostUsageException("--ads-autoclose 0 leaves the launch ad open until someone closes it, and a --headless run "
+                + "has nobody to without --input-script");
         if (options.Level is { } text)
         {
             if (!GameBootOptions.TryParseLevel(text, out int level, out string reason)) throw new HostUsageException(reason);

@@ -1,12 +1,15 @@
 using Vantrip.Game.Ads;
+using Vantrip.Game.Content;
+using Vantrip.Game.Content.GymPeople;
 using Vantrip.Game.Content.Pictures;
 using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Content.Screens;
 using Vantrip.Game.Content.Skins;
-using Vantrip.Game.Autoplay;
+using Vantrip.Game.Runner.Menus;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Services.Haptics;
 using Vantrip.Game.Shell;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game;
 
@@ -15,7 +18,7 @@ public static class GameBoot
 {
     /// <summary>
     /// Sets a fresh running game up: registers the scenes (0 the splash, 1 "Main", then "IOScene") and the
-    /// content, fills the service slots (haptics; the ad and analytics layer when <see cref="GameBootOptions.Ads"/>
+    /// content, fills the service slots (haptics, sound; the ad and analytics layer when <see cref="GameBootOptions.Ads"/>
     /// is given, whose objects join the splash scene), applies the start options (a debug start level is written
     /// into the saved profile) and queues the splash scene, which is built at the start of the first frame.
     /// Call it once, before the first frame.
@@ -32,6 +35,7 @@ public static class GameBoot
         GameBootOptions current = runtime.State<GameBootOptions>();
         current.Level = options.Level;
         current.Autoplay = options.Autoplay;
+        current.Gym = options.Gym;
         current.SplashWait = options.SplashWait;
         current.Ads = options.Ads;
 
@@ -40,10 +44,12 @@ public static class GameBoot
         SkinCatalog.Register(runtime.Resources);
         ScreenCatalog.Register(runtime.Resources);
         RunnerGirl.Register(runtime.Resources);
+        GymFolk.Register(runtime.Resources);
+        runtime.Resources.Register(ResourcePaths.Menus.FlyCoin, FlyingCoin.Template);
         runtime.GetSystem<HapticsService>();
+        runtime.State<SoundOptions>().Mute = options.Mute;
+        runtime.GetSystem<SoundStart>();
         if (options.Ads is not null) AdsBoot.Install(runtime, options.Ads);
-        // The pilot plays from the first frame, so it closes the launch ad as a player would.
-        if (options.Autoplay && runtime.PointerSource is not AutoplayPilot) runtime.PointerSource = new AutoplayPilot();
 
         if (options.Level is int level)
         {

@@ -132,8 +132,8 @@ public sealed class HeadlessRunTests
     public void The_autoplay_pilot_closes_ads_as_a_player_does_and_never_clicks_them()
     {
         using var dir = new TempDir();
-        // With no auto-close only the pilot can get past the launch ad and the interstitials.
-        HostRun run = HostRun.Start("--headless", "--autoplay", "--ads-autoclose", "0", "--frames", "12000", "--data-dir", dir.Path);
+        // Ads close by themselves only after a minute: the launch ad waits it out, the interstitials are the pilot's.
+        HostRun run = HostRun.Start("--headless", "--autoplay", "--ads-autoclose", "60", "--frames", "16000", "--data-dir", dir.Path);
 
         Assert.True(run.ExitCode == 0, run.Err);
         string[] events = File.ReadAllLines(dir.File("analytics-events.jsonl"));
@@ -146,10 +146,10 @@ public sealed class HeadlessRunTests
     public void Ads_that_never_close_in_a_headless_run_with_nobody_to_close_them_are_refused()
     {
         using var dir = new TempDir();
-        HostRun run = HostRun.Start("--headless", "--ads-autoclose", "0", "--frames", "5", "--data-dir", dir.Path);
+        HostRun run = HostRun.Start("--headless", "--autoplay", "--ads-autoclose", "0", "--frames", "5", "--data-dir", dir.Path);
 
         Assert.Equal(2, run.ExitCode);
-        Assert.StartsWith("--ads-autoclose 0 leaves every ad open", run.Err);
+        Assert.StartsWith("--ads-autoclose 0 leaves the launch ad open", run.Err);
         Assert.Single(run.Err.TrimEnd().Split('\n'));
     }
 }

@@ -1,8 +1,7 @@
 namespace Vantrip.Game.Shell;
 
 /// <summary>
-/// The gym side's event bus. Listeners are joined per event in registration order and stay for the life of the
-/// game (removing does nothing). A broadcast of an event from inside one of its own listeners is dropped with
+/// The gym side's event bus. Listeners are joined per event in registration order and stay until they are removed. A broadcast of an event from inside one of its own listeners is dropped with
 /// the log line "Event {name} busy!". The busy mark is cleared on every way out of a broadcast, a listener that
 /// throws included, so one failing listener never leaves its event refused for good; the error still reaches
 /// the broadcaster. The maps belong to the running game (<see cref="GameRuntime.State{T}"/>). Main thread only.
@@ -18,11 +17,15 @@ public static class EventCenterIO
     public static void AddEventListener<T1, T2>(GameEventType eventType, Callback<T1, T2> callback) =>
         Join(eventType, callback);
 
-    /// <summary>Has no effect: gym listeners stay registered.</summary>
-    public static void RemoveListener(GameEventType eventType, Callback callback) { }
+    /// <summary>
+    /// Takes the last registration of <paramref name="callback"/> off the event. Short-lived listeners (customers,
+    /// panels) call it when they are destroyed, so no handler runs on a destroyed object. Safe during a broadcast:
+    /// the broadcast in progress still calls the listeners it started with.
+    /// </summary>
+    public static void RemoveListener(GameEventType eventType, Callback callback) => Leave(eventType, callback);
 
-    /// <summary>Has no effect: gym listeners stay registered.</summary>
-    public static void RemoveListener<T>(GameEventType eventType, Callback<T> callback) { }
+    /// <inheritdoc cref="RemoveListener(GameEventType, Callback)"/>
+    public static void RemoveListener<T>(GameEventType eventType, Callback<T> callback) => Leave(eventType, callback);
 
     /// <summary>Calls the event's listeners once, unless the event is being broadcast already.</summary>
     public static void Broadcast(GameEventType eventType)
@@ -75,6 +78,13 @@ public static class EventCenterIO
             throw new InvalidOperationException(
                 $"listener of kind {callback.GetType().Name} cannot join event {eventType}, whose listeners are of kind {current.GetType().Name}");
         s._eventDictionary[eventType] = Delegate.Combine(current, callback);
+    }
+
+    private static void Leave(GameEventType eventType, Delegate callback)
+    {
+        Dictionary<GameEventType, Delegate?>? map = GameRuntime.CurrentOrNull?.State<EventCenterIOState>()._eventDictionary;
+        if (map is null || !map.TryGetValue(eventType, out Delegate? current) || current is null) return;
+        map[eventType] = Delegate.Remove(current, callback);
     }
 
     /// <summary>Marks the event busy; false when the broadcast must not run.</summary>

@@ -27,7 +27,7 @@ public class EventCenterIOTests
     }
 
     [Fact]
-    public void ListenersRunInOrderAndRemovingOneChangesNothing()
+    public void ListenersRunInOrderAndARemovedOneIsNoLongerCalled()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
@@ -40,7 +40,29 @@ public class EventCenterIOTests
         EventCenterIO.TriggerEvent(GameEventType.CoinChange);
         EventCenterIO.Broadcast(GameEventType.EnergyChange); // no listeners of its own
 
-        Assert.Equal(["first", "second"], calls);
+        Assert.Equal(["second"], calls);
+    }
+
+    [Fact]
+    public void AListenerRemovedDuringABroadcastIsCalledNoMoreAfterIt()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        var calls = new List<string>();
+        Callback? second = null;
+        EventCenterIO.AddEventListener(GameEventType.CoinChange, () =>
+        {
+            calls.Add("first");
+            EventCenterIO.RemoveListener(GameEventType.CoinChange, second!);
+        });
+        second = () => calls.Add("second");
+        EventCenterIO.AddEventListener(GameEventType.CoinChange, second);
+        EventCenterIO.RemoveListener(GameEventType.HammerChange, second); // never joined that event: nothing happens
+
+        EventCenterIO.Broadcast(GameEventType.CoinChange);
+        EventCenterIO.Broadcast(GameEventType.CoinChange);
+
+        Assert.Equal(["first", "second", "first"], calls);
     }
 
     [Fact]

@@ -146,11 +146,18 @@ public static partial class PersonBuilder
     /// draws while the part spans less than <see cref="LowDetailBelow"/> of the screen's height: people in the
     /// distance and in crowds. Close-ups and portraits keep the full mesh.
     /// </summary>
-    private static Mesh Detailed(Func<float, Mesh> build)
+    /// <summary>
+    /// A part's mesh with its simpler copy, made once per running game for each part and look (people of the same
+    /// look share their meshes; each renderer keeps its own blend-shape weights), so a crowd costs little memory.
+    /// </summary>
+    private static Mesh Detailed<TKey>(TKey key, Func<float, Mesh> build) where TKey : notnull
     {
+        Dictionary<object, Mesh> cache = GameRuntime.Current.State<PersonMeshCache>().Meshes;
+        if (cache.TryGetValue(key, out Mesh? known)) return known;
         Mesh full = build(1f);
         full.lowDetail = build(0.55f);
         full.lowDetailBelow = LowDetailBelow;
+        cache[key] = full;
         return full;
     }
 

@@ -26,10 +26,10 @@ public static partial class PersonBuilder
         rig.HipsHeight = HipsY;
 
         rig.Hips = Joint("Hips", root.transform, new Vector3(0, HipsY, 0));
-        rig.Body = Skinned("Body", rig.Hips, Detailed(d => BodyMesh(look, d)));
+        rig.Body = Skinned("Body", rig.Hips, Detailed(("BodyMesh", look), d => BodyMesh(look, d)));
         rig.Spine = Joint("Spine", rig.Hips, new Vector3(0, 0.3f, 0));
         rig.Head = Joint("Head", rig.Spine, new Vector3(0, 0.2f, 0));
-        Solid("HeadMesh", rig.Head, Detailed(d => HeadMesh(look, d)));
+        Solid("HeadMesh", rig.Head, Detailed(("HeadMesh", look), d => HeadMesh(look, d)));
 
         rig.ArmL = Joint("ArmL", rig.Spine, new Vector3(-0.23f, 0.1f, 0));
         rig.ArmR = Joint("ArmR", rig.Spine, new Vector3(0.23f, 0.1f, 0));
@@ -42,17 +42,17 @@ public static partial class PersonBuilder
 
         rig.Limbs =
         [
-            Skinned("UpperArmL", rig.ArmL, Detailed(d => UpperArmMesh(look, d))), Skinned("UpperArmR", rig.ArmR, Detailed(d => UpperArmMesh(look, d))),
-            Skinned("LowerArmL", rig.ForearmL, Detailed(d => ForearmMesh(look, d))), Skinned("LowerArmR", rig.ForearmR, Detailed(d => ForearmMesh(look, d))),
-            Skinned("ThighL", rig.LegL, Detailed(d => ThighMesh(look, d))), Skinned("ThighR", rig.LegR, Detailed(d => ThighMesh(look, d))),
-            Skinned("CalfL", rig.ShinL, Detailed(d => ShinMesh(look, d))), Skinned("CalfR", rig.ShinR, Detailed(d => ShinMesh(look, d))),
+            Skinned("UpperArmL", rig.ArmL, Detailed(("UpperArmMesh", look), d => UpperArmMesh(look, d))), Skinned("UpperArmR", rig.ArmR, Detailed(("UpperArmMesh", look), d => UpperArmMesh(look, d))),
+            Skinned("LowerArmL", rig.ForearmL, Detailed(("ForearmMesh", look), d => ForearmMesh(look, d))), Skinned("LowerArmR", rig.ForearmR, Detailed(("ForearmMesh", look), d => ForearmMesh(look, d))),
+            Skinned("ThighL", rig.LegL, Detailed(("ThighMesh", look), d => ThighMesh(look, d))), Skinned("ThighR", rig.LegR, Detailed(("ThighMesh", look), d => ThighMesh(look, d))),
+            Skinned("CalfL", rig.ShinL, Detailed(("ShinMesh", look), d => ShinMesh(look, d))), Skinned("CalfR", rig.ShinR, Detailed(("ShinMesh", look), d => ShinMesh(look, d))),
         ];
 
         var hairRoot = Joint("Hairs", rig.Head, Vector3.Zero);
         rig.Hairs = new GameObject[HairModels];
         for (int i = 0; i < HairModels; i++)
         {
-            GameObject hair = Solid("Hair_" + (i + 1), hairRoot, Detailed(d => HairMesh(i + 1, d)), new Material("Hair", look.HairColor) { }).gameObject;
+            GameObject hair = Solid("Hair_" + (i + 1), hairRoot, Detailed(("HairMesh", i + 1), d => HairMesh(i + 1, d)), new Material("Hair", look.HairColor) { }).gameObject;
             hair.GetComponent<MeshRenderer>()!.sharedMaterial.SetFloat("_Glossiness", 0.6f);
             rig.Hairs[i] = hair;
         }
@@ -68,8 +68,8 @@ public static partial class PersonBuilder
             var holder = new GameObject("Shoes_" + (i + 1));
             holder.transform.SetParent(shoeRoot.transform, false);
             rig.Shoes[i] = holder;
-            rig.ShoesLeft[i] = Solid("ShoeL_" + (i + 1), rig.ShinL, Detailed(d => ShoeMesh(i + 1, look, d)), shoeMaterial).gameObject;
-            rig.ShoesRight[i] = Solid("ShoeR_" + (i + 1), rig.ShinR, Detailed(d => ShoeMesh(i + 1, look, d)), shoeMaterial).gameObject;
+            rig.ShoesLeft[i] = Solid("ShoeL_" + (i + 1), rig.ShinL, Detailed(("ShoeMesh", i + 1, look), d => ShoeMesh(i + 1, look, d)), shoeMaterial).gameObject;
+            rig.ShoesRight[i] = Solid("ShoeR_" + (i + 1), rig.ShinR, Detailed(("ShoeMesh", i + 1, look), d => ShoeMesh(i + 1, look, d)), shoeMaterial).gameObject;
         }
 
         root.AddComponent<ProceduralPose>();
@@ -99,17 +99,17 @@ public static partial class PersonBuilder
     // Skin and clothes colours live in the meshes' vertex colours, so a new look means new meshes.
     private static void DressMeshes(PersonRig rig, PersonLook look)
     {
-        rig.Body.sharedMesh = Detailed(d => BodyMesh(look, d));
-        rig.Limbs[0].sharedMesh = Detailed(d => UpperArmMesh(look, d));
-        rig.Limbs[1].sharedMesh = Detailed(d => UpperArmMesh(look, d));
-        rig.Limbs[2].sharedMesh = Detailed(d => ForearmMesh(look, d));
-        rig.Limbs[3].sharedMesh = Detailed(d => ForearmMesh(look, d));
-        rig.Limbs[4].sharedMesh = Detailed(d => ThighMesh(look, d));
-        rig.Limbs[5].sharedMesh = Detailed(d => ThighMesh(look, d));
-        rig.Limbs[6].sharedMesh = Detailed(d => ShinMesh(look, d));
-        rig.Limbs[7].sharedMesh = Detailed(d => ShinMesh(look, d));
+        rig.Body.sharedMesh = Detailed(("BodyMesh", look), d => BodyMesh(look, d));
+        rig.Limbs[0].sharedMesh = Detailed(("UpperArmMesh", look), d => UpperArmMesh(look, d));
+        rig.Limbs[1].sharedMesh = Detailed(("UpperArmMesh", look), d => UpperArmMesh(look, d));
+        rig.Limbs[2].sharedMesh = Detailed(("ForearmMesh", look), d => ForearmMesh(look, d));
+        rig.Limbs[3].sharedMesh = Detailed(("ForearmMesh", look), d => ForearmMesh(look, d));
+        rig.Limbs[4].sharedMesh = Detailed(("ThighMesh", look), d => ThighMesh(look, d));
+        rig.Limbs[5].sharedMesh = Detailed(("ThighMesh", look), d => ThighMesh(look, d));
+        rig.Limbs[6].sharedMesh = Detailed(("ShinMesh", look), d => ShinMesh(look, d));
+        rig.Limbs[7].sharedMesh = Detailed(("ShinMesh", look), d => ShinMesh(look, d));
         MeshFilter? head = rig.Head.Find("HeadMesh")?.gameObject.GetComponent<MeshFilter>();
-        if (head is not null) head.sharedMesh = Detailed(d => HeadMesh(look, d));
+        if (head is not null) head.sharedMesh = Detailed(("HeadMesh", look), d => HeadMesh(look, d));
     }
 
     private static Transform Joint(string name, Transform parent, Vector3 at)

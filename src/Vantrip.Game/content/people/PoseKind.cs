@@ -28,4 +28,22 @@ public enum PoseKind
 
     /// <summary>Sitting on a seat.</summary>
     Sit,
+
+    /// <summary>Seated, pedalling (bikes).</summary>
+    Pedal,
+
+    /// <summary>Standing, pressing a bar from the shoulders over the head and back (barbells).</summary>
+    Lift,
+
+    /// <summary>Lying on the back, pushing a bar up from the chest (the bench).</summary>
+    BenchPress,
+
+    /// <summary>Seated, pulling handles in to the chest (the power machines).</summary>
+    Pull,
+
+    /// <summary>Hanging from a bar overhead, legs swinging (monkey bars).</summary>
+    Hang,
+
+    /// <summary>Bouncing on the spot, arms swinging (the trampoline).</summary>
+    Bounce,
 }

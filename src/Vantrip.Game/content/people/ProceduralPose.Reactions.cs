@@ -113,7 +113,7 @@ public sealed partial class ProceduralPose
                 return true;
             }
             default:
-                return false;
+                return Training(kind, t, ref p);
         }
     }
 

@@ -131,7 +131,8 @@ public sealed partial class ProceduralPose : MonoBehaviour
 
     /// <summary>Poses with the feet on the ground under the body (not in the air, lying or sitting).</summary>
     private static bool IsPlanted(PoseKind k) =>
-        k is not (PoseKind.Jump or PoseKind.Fall or PoseKind.Roll or PoseKind.Sit or PoseKind.StandUp);
+        k is not (PoseKind.Jump or PoseKind.Fall or PoseKind.Roll or PoseKind.Sit or PoseKind.StandUp
+            or PoseKind.Pedal or PoseKind.BenchPress or PoseKind.Pull or PoseKind.Hang or PoseKind.Bounce);
 
     /// <summary>Planted poses that stand still enough for the lower sole to be put on the ground every frame.</summary>
     private static bool IsStanding(PoseKind k) =>
@@ -153,6 +154,12 @@ public sealed partial class ProceduralPose : MonoBehaviour
     {
         if (string.IsNullOrEmpty(name)) return PoseKind.Idle;
         if (Has(name, "treadmill")) return PoseKind.Treadmill;
+        if (Has(name, "pedal")) return PoseKind.Pedal;
+        if (Has(name, "benchpress")) return PoseKind.BenchPress;
+        if (Has(name, "train_lift")) return PoseKind.Lift;
+        if (Has(name, "train_pull")) return PoseKind.Pull;
+        if (Has(name, "train_hang")) return PoseKind.Hang;
+        if (Has(name, "train_bounce")) return PoseKind.Bounce;
         if (Has(name, "twerk_idle") || Has(name, "twerkidle")) return PoseKind.TwerkIdle;
         if (Has(name, "punchass") || Has(name, "bump")) return Has(name, "right") ? PoseKind.BumpRight : PoseKind.BumpLeft;
         if (Has(name, "punch")) return PoseKind.Punch;

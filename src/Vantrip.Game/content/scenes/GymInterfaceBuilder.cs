@@ -9,8 +9,6 @@ public static class GymInterfaceBuilder
     public static GameObject Build()
     {
         Canvas canvas = UiFactory.CreateCanvas("IOUI");
-        Text title = UiFactory.CreateText("Title", canvas.transform, "MY GYM", 96, Vector2.Zero, new Vector2(800f, 140f));
-        UiFactory.Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(800f, 140f));
 
         Button back = UiFactory.CreateButton("BackToRun", canvas.transform, Resources.Load<Sprite>(ResourcePaths.Buttons.Orange), "RUN",
             Vector2.Zero, new Vector2(260f, 130f), 56);

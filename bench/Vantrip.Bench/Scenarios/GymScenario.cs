@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vantrip.Engine.Core;
+using Vantrip.Game;
+using Vantrip.Game.Gym.Sim;
+using Vantrip.Game.Shell;
+
+namespace Vantrip.Bench.Scenarios;
+
+/// <summary>
+/// The gym, headless at full speed. First the standard gym at full activity: every area bought, the porter
+/// hired for good, customers queuing, drinking and training, money packs piling up; it prints how many
+/// simulated seconds pass per wall second and the bytes allocated per frame once the gym has settled (a mean
+/// over every frame, customers arriving and leaving included). Then a
+/// scaled gym (a hall of machines and a long queue, same rules) holding 50, 200, 800 and 1,000 customers at
+/// once, each figure the mean time of a frame once that crowd is in.
+/// </summary>
+public static class GymScenario
+{
+    private const float Frame = 1f / 60f;
+
+    public static int Run(string[] args)
+    {
+        Standard(out double speed, out double bytesPerFrame, out int allocating, out int customers);
+        Console.WriteLine(FormattableString.Invariant($"standard_customers={customers}"));
+        Console.WriteLine(FormattableString.Invariant($"sim_speed_x={speed:F0}"));
+        Console.WriteLine(FormattableString.Invariant($"bytes_per_frame={bytesPerFrame:F1}"));
+        // Frames of the measured 3 minutes that allocated at all (customers arriving, their first bottle shown).
+        Console.WriteLine(FormattableString.Invariant($"allocating_frames={allocating}"));
+        double at200 = 0;
+        foreach (int crowd in new[] { 50, 200, 800, 1000 })
+        {
+            double ms = ScaledGymBench.MsPerFrame(crowd);
+            if (crowd == 200) at200 = ms;
+            Console.WriteLine(FormattableString.Invariant($"ms_per_frame_at_{crowd}={ms:F3}"));
+            if (crowd == 800) Console.WriteLine(FormattableString.Invariant($"cost_ratio_800_to_200={ms / Math.Max(1e-9, at200):F2}"));
+        }
+        return 0;
+    }
+
+    private static bool GymShown() =>
+        EngineObject.FindObjectOfType<GameManager>() is { isInIO: true } && GameManagerIO.TryGetInstance(out _);
+
+    private static void Standard(out double speed, out double bytesPerFrame, out int allocatingFrames, out int customers)
+    {
+        using var game = new GameRuntime(new GameRuntimeOptions { Seed = 5 });
+        using GameRuntime.EnterScope scope = game.Enter();
+        GameBoot.Install(game, new GameBootOptions { Gym = true, SplashWait = 0f });
+        for (int i = 0; i < 10 && EngineObject.FindObjectOfType<GameInit>() is null; i++) game.Tick(Frame);
+        EngineObject.FindObjectOfType<GameInit>()?.LoadNext();
+        for (int i = 0; i < 3000 && !GymShown(); i++) game.Tick(Frame);
+
+        GameManagerIO io = GameManagerIO.Instance;
+        foreach (ZoneNode zone in io.zoneNodes)
+            if (zone.curNodeInfo.curState != NodeState.IsUnlock) zone.UpGradeZone();
+        foreach (ZoneNode zone in io.zoneNodes)
+            foreach (AreaNode area in zone.subAreaNodes)
+                if (area.curNodeInfo.level == 0) area.UpgradeArea();
+        io.porter!.RemainingTime = 1e9f;
+
+        // Warm up: the queue fills, every machine gets its customer, pools reach their working size.
+        for (int i = 0; i < 60 * 420; i++) game.Tick(Frame);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        const int frames = 60 * 180;
+        long bytes = 0;
+        int allocating = 0;
+        double sim0 = game.Time.timeAsDouble;
+        long wall0 = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Tick(Frame);
+            long got = GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes += got;
+            if (got > 0) allocating++;
+        }
+        double wall = Stopwatch.GetElapsedTime(wall0).TotalSeconds;
+        speed = (game.Time.timeAsDouble - sim0) / wall;
+        bytesPerFrame = (double)bytes / frames;
+        allocatingFrames = allocating;
+        customers = EngineObject.FindObjectOfType<CustomerManager>()?.allCustomers.Count ?? 0;
+    }
+}

@@ -1,0 +1,63 @@
+using Vantrip.Engine.Physics;
+using Vantrip.Game.Gym.UI;
+using Vantrip.Game.Runner.Player;
+using Vantrip.Game.Shell;
+
+namespace Vantrip.Game.Gym.Sim;
+
+/// <summary>
+/// Walks the gym character with the joystick: the stick's up axis is the world's forward axis, the character
+/// faces where she walks and keeps her facing when the stick is released, and a strong push down keeps her on
+/// the floor. Nothing moves while <see cref="isCanMove"/> is off (the camera's tours).
+/// </summary>
+public sealed class PlayerControllerIO : MonoBehaviour
+{
+    private const float ZeroSqr = 1e-10f;
+
+    /// <summary>The character's collide-and-slide mover.</summary>
+    public CharacterController? controller;
+
+    /// <summary>The character's body; receives the walking speed.</summary>
+    public PlayerSkin? playerskin;
+
+    /// <summary>Walking speed at full deflection, units per second.</summary>
+    public float speed = 5f;
+
+    /// <summary>Movement allowed.</summary>
+    public bool isCanMove = true;
+
+    /// <summary>This frame's move vector.</summary>
+    public Vector3 moveDirection;
+
+    /// <summary>The joystick direction read last.</summary>
+    public Vector2 direction;
+
+    /// <summary>The start pose, recorded on the first frame.</summary>
+    public Vector3 initPos;
+
+    public Quaternion initRotation;
+
+    private Joystick? _joystick;
+
+    protected override void Start()
+    {
+        if (GameManagerIO.TryGetInstance(out GameManagerIO? io)) _joystick = io.joystick;
+        initPos = transform.position;
+        initRotation = transform.rotation;
+    }
+
+    protected override void Update()
+    {
+        if (!isCanMove) return;
+        direction = _joystick is not null ? _joystick.direction : Vector2.Zero;
+        bool still = direction.LengthSquared() < ZeroSqr;
+        playerskin?.UpdateSpeed(still ? 0f : 1f);
+        moveDirection = new Vector3(direction.X, 0f, direction.Y);
+        if (!still) transform.rotation = QuaternionEx.LookRotation(moveDirection, Vector3.UnitY);
+        moveDirection.Y -= 1000f;
+        controller?.Move(moveDirection * speed * Time.deltaTime);
+    }
+
+    /// <summary>Stops the walk: the move vector back to zero.</summary>
+    public void ResetPlayer() => moveDirection = Vector3.Zero;
+}
