@@ -22,7 +22,7 @@ public static class KillLoop
     /// <param name="MaxAfterSaveMs">Most time a process runs on after its first save before its kill (a level takes about 500 ms).</param>
     /// <param name="FirstSaveTimeoutMs">A process that has not saved by then counts as stuck.</param>
     public sealed record Options(string GameDll, string Root, int Workers, int Kills, int Seed = 1, int EarlyKillMs = 1500, int MaxAfterSaveMs = 1200,
-        int FirstSaveTimeoutMs = 60_000);
+        int FirstSaveTimeoutMs = 20_000);
 
     /// <summary>What the loop saw: kills done, kills after which a file did not parse, kills after which progress went back.</summary>
     public sealed record Result(int Kills, int Corrupt, int Lost, int TempsAfterKill, int TempsLeft, int TopLevel, IReadOnlyList<string> Problems, TimeSpan Elapsed);

@@ -36,11 +36,11 @@ public static class KillloopScenario
         }
     }
 
-    /// <summary>The whole number after <paramref name="name"/> in <paramref name="args"/>, or the default.</summary>
-    public static int Option(string[] args, string name, int fallback)
+    /// <summary>The whole number (at least <paramref name="least"/>) after <paramref name="name"/> in <paramref name="args"/>, or the default.</summary>
+    public static int Option(string[] args, string name, int fallback, int least = 1)
     {
         int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int v) && v > 0
+        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int v) && v >= least
             ? v
             : fallback;
     }

@@ -28,7 +28,7 @@ public static class SoakScenario
     public static int Run(string[] args)
     {
         int target = KillloopScenario.Option(args, "--levels", 5000);
-        int gymHours = KillloopScenario.Option(args, "--gym-hours", 3);
+        int gymHours = KillloopScenario.Option(args, "--gym-hours", 3, least: 0);
         string folder = Path.Combine(Path.GetTempPath(), "vantrip-soak-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         try
@@ -69,7 +69,7 @@ public static class SoakScenario
             }
             frames++;
             sinceLevel++;
-            int played = game.PointerSource is AutoplayPilot pilot ? pilot.LevelsWon + pilot.LevelsLost : 0;
+            int played = RunnerPilot(game.PointerSource) is { } pilot ? pilot.LevelsWon + pilot.LevelsLost : 0;
             if (played == levels) continue;
             levels = played;
             sinceLevel = 0;
@@ -131,6 +131,14 @@ public static class SoakScenario
         if (stuck) Console.Error.WriteLine($"no level ended in {MaxFramesPerLevel} frames after level {levels}");
         return stuck || exceptions > 0 ? 1 : 0;
     }
+
+    // The runner's pilot, on its own or held by the gym's pilot (which plays the runner through it).
+    private static AutoplayPilot? RunnerPilot(IPointerSource? source) => source switch
+    {
+        AutoplayPilot runner => runner,
+        GymAutoplayPilot { Outside: AutoplayPilot runner } => runner,
+        _ => null,
+    };
 
     private static double Heap()
     {
