@@ -1,3 +1,4 @@
+using Vantrip.Sim.Ads;
 using Vantrip.Sim.Economy;
 
 namespace Vantrip.Sim;
@@ -16,6 +17,14 @@ public static class SimProgram
                   --skill S        good | careless (default good)
                   --seed N         the game's seed (default 1)
                   --sample S       seconds of game time between table rows (default 10)
+
+        ads       plays a session with the local ad network and draws the ad-pacing timeline
+                  --out DIR              report folder (default ads-report)
+                  --minutes M            session length in minutes (default 60)
+                  --settings FILE        remote settings (JSON: INTER_ADS, START_ADS_LV, AFK_ADS, FORCE_ADS)
+                  --levels-per-visit N   runner levels before each visit to the gym (default 3)
+                  --gym-minutes G        minutes of each gym visit (default 2)
+                  --skill S, --seed N    as for economy
         """;
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
@@ -31,6 +40,7 @@ public static class SimProgram
             return args[0] switch
             {
                 "economy" => EconomyCommand.Run(EconomyOptions.Parse(rest), stdout),
+                "ads" => AdsCommand.Run(AdsOptions.Parse(rest), stdout),
                 _ => throw new FormatException($"unknown command '{args[0]}' (economy or ads)"),
             };
         }

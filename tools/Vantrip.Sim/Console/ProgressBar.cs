@@ -17,6 +17,10 @@ public sealed class ProgressBar
         _inPlace = inPlace;
     }
 
+    /// <summary>In place on the console's own terminal, plain lines anywhere else.</summary>
+    public static ProgressBar For(TextWriter output) =>
+        new(output, ReferenceEquals(output, System.Console.Out) && !System.Console.IsOutputRedirected);
+
     /// <summary>Shows <paramref name="fraction"/> (0..1) done with a short note; redraws only when the figure moves.</summary>
     public void Report(double fraction, string note)
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Vantrip.Sim.Console;
 
@@ -10,25 +9,13 @@ public static class EconomyCommand
     public static int Run(EconomyOptions options, TextWriter stdout)
     {
         string outDir = Path.GetFullPath(options.Out);
-        string data = Path.Combine(Path.GetTempPath(), "vantrip-sim-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        var bar = new ProgressBar(stdout, inPlace: ReferenceEquals(stdout, System.Console.Out) && !System.Console.IsOutputRedirected);
+        var bar = ProgressBar.For(stdout);
         var run = new EconomyRun(options) { Progress = bar.Report };
-        long start = Stopwatch.GetTimestamp();
-        try
-        {
-            run.Play(data);
-        }
-        finally
-        {
-            bar.Done();
-            try { Directory.Delete(data, recursive: true); }
-            catch (IOException) { }
-        }
+        double wall = ScratchFolder.Use(run.Play, bar);
         EconomyReport.Write(outDir, options, run);
         stdout.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "economy: {0:0.0} game minutes in {1:0.0} s ({2} won, {3} lost); report in {4}",
-            run.Seconds / 60, Stopwatch.GetElapsedTime(start).TotalSeconds, run.LevelsWon, run.LevelsLost, outDir));
+            run.Seconds / 60, wall, run.LevelsWon, run.LevelsLost, outDir));
         return 0;
     }
 }

@@ -53,7 +53,7 @@ public sealed class EconomyRun
     public void Play(string dataFolder)
     {
         // A rough budget for the progress bar: a level is about a minute of play.
-        _totalFrames = (long)(_options.Levels * 60 * 60 + _options.GymHours * 3600 * 60);
+        _totalFrames = StopAfterFrames > 0 ? StopAfterFrames : (long)(_options.Levels * 60 * 60 + _options.GymHours * 3600 * 60);
         using var game = new GameRuntime(new GameRuntimeOptions { Seed = _options.Seed, DataFolder = dataFolder });
         _game = game;
         using GameRuntime.EnterScope scope = game.Enter();
@@ -63,19 +63,19 @@ public sealed class EconomyRun
 
         RunUntil(() => RunnerAtStart() && GameManagerIO.TryGetInstance(out _), 60 * 60, "starting");
         _runner = FindRunnerPilot(game.PointerSource);
-        for (int round = 0; round < _options.Rounds; round++)
+        IReadOnlyList<(int Levels, long GymFrames)> plan = Plan ?? EvenPlan(_options);
+        int levelsTarget = 0;
+        for (int round = 0; round < plan.Count && !TimeUp; round++)
         {
-            int levelsTarget = (int)((long)_options.Levels * (round + 1) / _options.Rounds);
-            long maxFrames = (long)_options.MaxFramesPerLevel * Math.Max(1, levelsTarget - LevelsPlayed);
-            long end = _frames + maxFrames;
-            while (LevelsPlayed < levelsTarget && _frames < end) Step($"round {round + 1}: level {LevelsPlayed + 1}");
+            levelsTarget += plan[round].Levels;
+            long end = _frames + (long)_options.MaxFramesPerLevel * Math.Max(1, levelsTarget - LevelsPlayed);
+            while (LevelsPlayed < levelsTarget && _frames < end && !TimeUp) Step($"round {round + 1}: level {LevelsPlayed + 1}");
             // Into the gym from the start screen only, as the gym button is there.
             RunUntil(RunnerAtStart, 60 * 120, "back to the start screen");
-            long gymFrames = (long)(_options.GymHours * 3600 * 60 * (round + 1) / _options.Rounds)
-                - (long)(_options.GymHours * 3600 * 60 * round / _options.Rounds);
-            if (gymFrames <= 0) continue;
+            long gymFrames = plan[round].GymFrames;
+            if (gymFrames <= 0 || TimeUp) continue;
             SetGym(true);
-            for (long i = 0; i < gymFrames; i++) Step($"round {round + 1}: gym");
+            for (long i = 0; i < gymFrames && !TimeUp; i++) Step($"round {round + 1}: gym");
             SetGym(false);
             RunUntil(RunnerAtStart, 60 * 30, "leaving the gym");
         }
@@ -86,10 +86,32 @@ public sealed class EconomyRun
 
     private int LevelsPlayed => LevelsWon + LevelsLost;
 
+    /// <summary>Rounds of (levels, gym frames) to play instead of the options' even share; null for that share.</summary>
+    public IReadOnlyList<(int Levels, long GymFrames)>? Plan { get; init; }
+
+    /// <summary>Frames after which the session stops wherever it is; 0 for no limit.</summary>
+    public long StopAfterFrames { get; init; }
+
+    /// <summary>Runs after every frame (the ad timeline reads the ad network's journal here).</summary>
+    public Action<GameRuntime>? AfterFrame { get; init; }
+
+    private bool TimeUp => StopAfterFrames > 0 && _frames >= StopAfterFrames;
+
+    private static List<(int, long)> EvenPlan(EconomyOptions o)
+    {
+        var plan = new List<(int, long)>();
+        long gymTotal = (long)(o.GymHours * 3600 * 60);
+        for (int r = 0; r < o.Rounds; r++)
+            plan.Add(((int)((long)o.Levels * (r + 1) / o.Rounds - (long)o.Levels * r / o.Rounds),
+                gymTotal * (r + 1) / o.Rounds - gymTotal * r / o.Rounds));
+        return plan;
+    }
+
     private void Step(string note)
     {
         _game.Tick(Frame);
         _frames++;
+        AfterFrame?.Invoke(_game);
         Look(force: false);
         if ((_frames & 255) == 0) Progress?.Invoke(Math.Min(0.99, (double)_frames / Math.Max(1, _totalFrames)), note);
     }
@@ -111,7 +133,7 @@ public sealed class EconomyRun
 
     private void RunUntil(Func<bool> done, int maxFrames, string note)
     {
-        for (int i = 0; i < maxFrames && !done(); i++) Step(note);
+        for (int i = 0; i < maxFrames && !done() && !TimeUp; i++) Step(note);
     }
 
     private static bool RunnerAtStart() =>
