@@ -2,6 +2,7 @@ using Vantrip.Engine.Core;
 using Vantrip.Game;
 using Vantrip.Game.Ads;
 using Vantrip.Game.Content.Gallery;
+using Vantrip.Game.Content.LevelView;
 
 namespace Vantrip.Desktop;
 
@@ -50,6 +51,7 @@ public static class GameEntry
         }
 
         GalleryScene.Register(runtime);
+        LevelViewScene.Register(runtime);
         if (options.Scene is { } scene)
         {
             if (!runtime.Scenes.IsRegistered(scene))
