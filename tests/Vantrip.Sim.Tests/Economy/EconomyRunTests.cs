@@ -22,7 +22,7 @@ public class EconomyRunTests
             Assert.Contains(rows, r => r.Split(',')[1] == "gym");
 
             string milestones = File.ReadAllText(Path.Combine(options.Out, EconomyReport.MilestonesCsv));
-            Assert.Contains("zone,zone 1,hammers", milestones);
+            Assert.Contains("zone,room 1,hammers", milestones);
             foreach (string png in new[] { EconomyReport.CurrenciesPng, EconomyReport.PurchasesPng })
             {
                 byte[] head = File.ReadAllBytes(Path.Combine(options.Out, png))[..4];

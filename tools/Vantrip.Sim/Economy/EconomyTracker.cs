@@ -53,11 +53,13 @@ public sealed class EconomyTracker
         }
         if (!GameManagerIO.TryGetInstance(out GameManagerIO? io)) return;
         int cash = SaveManagerIO.TryGetInstance(out SaveManagerIO? save) ? save.Cash : 0;
+        // Rooms are numbered as a player counts them: the fight zone, which opens with the first room, is left out.
+        int room = 0;
         for (int z = 0; z < io.zoneNodes.Count; z++)
         {
             ZoneNode zone = io.zoneNodes[z];
             if (zone.curNodeInfo.zoneType == ZoneType.BattleZone) continue;
-            string zoneName = $"zone {z + 1}";
+            string zoneName = $"room {++room}";
             if (zone.curNodeInfo.curState == NodeState.IsUnlock)
                 Bought(Get("zone", zoneName, "hammers", FirstCost(zone.nodeUpGradeRequires)), seconds, level);
             else if (zone.curNodeInfo.curState == NodeState.IsCanShow)
