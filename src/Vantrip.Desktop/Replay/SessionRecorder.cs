@@ -1,6 +1,9 @@
 using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Pointer;
+using Vantrip.Game.Ads;
 
 namespace Vantrip.Desktop.Replay;
 
@@ -50,7 +53,14 @@ public sealed class SessionRecorder : IFrameTap, IDisposable
             try
             {
                 if (new FileInfo(full).Length > MaxFileBytes) continue;
-                files.Add((rel, File.ReadAllBytes(full)));
+                byte[] bytes = File.ReadAllBytes(full);
+                if (rel == AdsSettings.FileName)
+                {
+                    // A recording is sent to other people: the ad settings go without their keys and secret.
+                    if (WithoutSecrets(bytes) is not { } cleaned) continue;
+                    bytes = cleaned;
+                }
+                files.Add((rel, bytes));
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -58,6 +68,24 @@ public sealed class SessionRecorder : IFrameTap, IDisposable
             }
         }
         return files;
+    }
+
+    /// <summary>The settings kept by the recording do not hold them; the game falls back to its built-in values.</summary>
+    public static readonly IReadOnlyList<string> SecretKeys = ["sdkKey", "zenlaAppKey", "zenlaAppSecret"];
+
+    // The ad settings object less its secret keys; null when it is not a JSON object (left out of the recording).
+    private static byte[]? WithoutSecrets(byte[] json)
+    {
+        try
+        {
+            if (JsonNode.Parse(json) is not JsonObject settings) return null;
+            foreach (string key in SecretKeys) settings.Remove(key);
+            return System.Text.Encoding.UTF8.GetBytes(settings.ToJsonString());
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     public float FrameDelta(int frame, float unscaledDeltaTime)

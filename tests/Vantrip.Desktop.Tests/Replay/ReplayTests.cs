@@ -97,4 +97,19 @@ public sealed class ReplayTests
         Assert.True(replay.ExitCode == 0, replay.Out + replay.Err);
         Assert.Contains("level 5", replay.Out);
     }
+
+    [Fact]
+    public void TheRecordingKeepsTheAdSettingsButNotTheirKeysOrSecret()
+    {
+        using var dir = new TempDir();
+        Directory.CreateDirectory(dir.File("data"));
+        File.WriteAllText(dir.File("data/ads-settings.json"),
+            """{ "sdkKey": "SDK-1234", "zenlaAppKey": "APPKEY-77", "zenlaAppSecret": "S3CRET-99", "packName": "com.example.run" }""");
+        string file = Record(dir, "--frames", "60");
+        string text = File.ReadAllText(file);
+        string line = Array.Find(text.Split('\n'), l => l.StartsWith("file ads-settings.json "))!;
+        string kept = System.Text.Encoding.UTF8.GetString(Convert.FromBase64String(line.Split(' ')[2]));
+        Assert.Contains("com.example.run", kept);
+        foreach (string secret in new[] { "SDK-1234", "APPKEY-77", "S3CRET-99" }) Assert.DoesNotContain(secret, kept);
+    }
 }
