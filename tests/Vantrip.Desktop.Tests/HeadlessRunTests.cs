@@ -82,7 +82,7 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
-    public void A_window_run_with_no_display_exits_2_with_one_line_saying_so()
+    public void AWindowRunWithNoDisplayExits2WithOneLineSayingSo()
     {
         using var dir = new TempDir();
         HostRun run = GameProcess.Run(["--frames", "5", "--data-dir", dir.Path],
@@ -94,7 +94,7 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
-    public void A_second_copy_on_the_same_data_folder_says_so_and_exits_2()
+    public void ASecondCopyOnTheSameDataFolderSaysSoAndExits2()
     {
         using var dir = new TempDir();
         using (Vantrip.Engine.Storage.DataFolderLock.TryAcquire(dir.Path))
@@ -110,7 +110,7 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
-    public void Values_shown_in_refusals_are_cut_short_with_control_characters_masked()
+    public void ValuesShownInRefusalsAreCutShortWithControlCharactersMasked()
     {
         using var dir = new TempDir();
         string script = dir.File("in.txt");
@@ -129,7 +129,7 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
-    public void The_autoplay_pilot_closes_ads_as_a_player_does_and_never_clicks_them()
+    public void TheAutoplayPilotClosesAdsAsAPlayerDoesAndNeverClicksThem()
     {
         using var dir = new TempDir();
         // Ads close by themselves only after a minute: the launch ad waits it out, the interstitials are the pilot's.
@@ -143,7 +143,7 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
-    public void Ads_that_never_close_in_a_headless_run_with_nobody_to_close_them_are_refused()
+    public void AdsThatNeverCloseInAHeadlessRunWithNobodyToCloseThemAreRefused()
     {
         using var dir = new TempDir();
         HostRun run = HostRun.Start("--headless", "--autoplay", "--ads-autoclose", "0", "--frames", "5", "--data-dir", dir.Path);

@@ -6,7 +6,7 @@ namespace Vantrip.Desktop.Tests.Reliability;
 public sealed class KillLoopTests
 {
     [Fact]
-    public void A_hundred_SIGKILLs_during_autoplay_leave_every_file_whole_and_no_progress_lost()
+    public void AHundredSIGKILLsDuringAutoplayLeaveEveryFileWholeAndNoProgressLost()
     {
         using var dir = new TempDir();
 

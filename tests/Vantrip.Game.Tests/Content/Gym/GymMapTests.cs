@@ -11,7 +11,7 @@ namespace Vantrip.Game.Tests.Content.Gym;
 public class GymMapTests
 {
     [Fact]
-    public void StandardMap_HasThreeRoomsAFightZoneAndEveryMachineKind()
+    public void StandardMapHasThreeRoomsAFightZoneAndEveryMachineKind()
     {
         GymMapData map = GymMapCatalog.Standard;
 
@@ -25,7 +25,7 @@ public class GymMapTests
     }
 
     [Fact]
-    public void GymScene_BuildsEveryMachineOnItsAreaAndEverySpot()
+    public void GymSceneBuildsEveryMachineOnItsAreaAndEverySpot()
     {
         using GameRuntime game = GymGame.Start(null);
         using var _ = game.Enter();
@@ -47,7 +47,7 @@ public class GymMapTests
     }
 
     [Fact]
-    public void GymScene_NavigationReachesEveryMachineAndPointFromTheDoor()
+    public void GymSceneNavigationReachesEveryMachineAndPointFromTheDoor()
     {
         using GameRuntime game = GymGame.Start(null);
         using var _ = game.Enter();
@@ -68,7 +68,7 @@ public class GymMapTests
     }
 
     [Fact]
-    public void GameBoot_BuildsTheGymBesideTheRunnerAndSavesItsZones()
+    public void GameBootBuildsTheGymBesideTheRunnerAndSavesItsZones()
     {
         using var dir = new TempDataFolder();
         using GameRuntime game = ShellGame.BootToMain(runtimeOptions: new GameRuntimeOptions { DataFolder = dir.Path });
@@ -84,7 +84,7 @@ public class GymMapTests
     [InlineData("{\"id\": 3, \"type\": \"Boxing\"", "{\"id\": 7, \"type\": \"Boxing\"", "two areas with id 7")]
     [InlineData("\"type\": \"Bench\"", "\"type\": \"Sauna\"", "not valid")]
     [InlineData("\"door\": [0, -5.5]", "\"door\": [0]", "the door")]
-    public void Parse_BrokenMap_StopsWithAMessageSayingWhy(string part, string broken, string message)
+    public void ParseBrokenMapStopsWithAMessageSayingWhy(string part, string broken, string message)
     {
         string json = GymGame.SmallMapJson;
         Assert.Contains(part, json);

@@ -19,7 +19,7 @@ public class GymAnimationsTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Customer_TrainingOnAMachineKind_PlaysThatKindsStateAndPose(AreaType kind, PoseKind pose)
+    public void CustomerTrainingOnAMachineKindPlaysThatKindsStateAndPose(AreaType kind, PoseKind pose)
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
@@ -46,7 +46,7 @@ public class GymAnimationsTests
     [InlineData(1f, false, "Walk")]
     [InlineData(0f, true, "Carry_Idle")]
     [InlineData(1f, true, "Carry_Walk")]
-    public void Carrier_SpeedAndBox_PickWalkingAndCarrying(float speed, bool hasBox, string expected)
+    public void CarrierSpeedAndBoxPickWalkingAndCarrying(float speed, bool hasBox, string expected)
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();

@@ -12,11 +12,11 @@ public class CommonToolTests
     [InlineData(999999, "999K")]
     [InlineData(1000000, "1M")]
     [InlineData(25600000, "25M")]
-    public void LargeNumberProcess_AroundTheBounds_ShortensAsTheBarShows(int value, string shown) =>
+    public void LargeNumberProcessAroundTheBoundsShortensAsTheBarShows(int value, string shown) =>
         Assert.Equal(shown, CommonTool.LargeNumberProcess(value));
 
     [Fact]
-    public void GetObjectPathInScene_NamesRootFirstOrNothingForNoNode()
+    public void GetObjectPathInSceneNamesRootFirstOrNothingForNoNode()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();

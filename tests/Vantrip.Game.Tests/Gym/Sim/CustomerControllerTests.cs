@@ -13,7 +13,7 @@ public class CustomerControllerTests
     }
 
     [Fact]
-    public void FrontCustomer_WithAnEmptyIcebox_ShowsNoWaterAndHoldsTheQueue_ThenTakesTheFirstBottle()
+    public void FrontCustomerWithAnEmptyIceboxShowsNoWaterAndHoldsTheQueueThenTakesTheFirstBottle()
     {
         using var gym = new MiniGym();
         CustomerController first = FirstCustomer(gym);
@@ -37,7 +37,7 @@ public class CustomerControllerTests
     }
 
     [Fact]
-    public void Customer_WithWater_TrainsTheFullTime_LeavesAPackAndWalksOut()
+    public void CustomerWithWaterTrainsTheFullTimeLeavesAPackAndWalksOut()
     {
         using var gym = new MiniGym();
         gym.Icebox.waterCount = 1;
@@ -69,7 +69,7 @@ public class CustomerControllerTests
     }
 
     [Fact]
-    public void Training_EndsOnlyAfterBothTheCountdownAndTheAnimationCycle()
+    public void TrainingEndsOnlyAfterBothTheCountdownAndTheAnimationCycle()
     {
         using var gym = new MiniGym();
         gym.Icebox.waterCount = 1;
@@ -86,7 +86,7 @@ public class CustomerControllerTests
     }
 
     [Fact]
-    public void Training_WithNoAnimatorToWaitFor_StillEnds()
+    public void TrainingWithNoAnimatorToWaitForStillEnds()
     {
         using var gym = new MiniGym();
         gym.Icebox.waterCount = 1;
@@ -98,7 +98,7 @@ public class CustomerControllerTests
     }
 
     [Fact]
-    public void WaitingCustomer_ChoosesAgain_WhenANewAreaIsBought()
+    public void WaitingCustomerChoosesAgainWhenANewAreaIsBought()
     {
         using var gym = new MiniGym();
         gym.Icebox.waterCount = 2;
@@ -119,7 +119,7 @@ public class CustomerControllerTests
     }
 
     [Fact]
-    public void Customer_GivenNoQueueSpot_LeavesAtOnce()
+    public void CustomerGivenNoQueueSpotLeavesAtOnce()
     {
         using var gym = new MiniGym(boughtAreas: 0);
         foreach (QueuePosition q in gym.Customers.queuePositions) q.isUsed = true;
@@ -131,7 +131,7 @@ public class CustomerControllerTests
     }
 
     [Fact]
-    public void DestroyedCustomer_IsNoLongerCalledByTheGymBus()
+    public void DestroyedCustomerIsNoLongerCalledByTheGymBus()
     {
         using var gym = new MiniGym(boughtAreas: 0);
         CustomerController c = gym.Customers.CreateOneCustomer()!;

@@ -21,7 +21,7 @@ public class CustomerManagerTests
     }
 
     [Fact]
-    public void Nothing_Spawns_BeforeTheGymIsShownAndAMachineIsBought()
+    public void NothingSpawnsBeforeTheGymIsShownAndAMachineIsBought()
     {
         using (var hidden = new MiniGym(boughtAreas: 1, showGym: false))
         {
@@ -38,7 +38,7 @@ public class CustomerManagerTests
     }
 
     [Fact]
-    public void Spawns_ThreeAtThreeSecondsThenEveryIntervalByQueueFill_AndNoneWhenFull()
+    public void SpawnsThreeAtThreeSecondsThenEveryIntervalByQueueFillAndNoneWhenFull()
     {
         using var gym = new MiniGym();
         // The gym is shown and a machine is bought from the start: the first customer comes at once.
@@ -61,7 +61,7 @@ public class CustomerManagerTests
     [InlineData(new[] { 4 }, 3)]
     [InlineData(new[] { 3 }, 2)]         // 4 is free, but the customer on 3 is about to step into it
     [InlineData(new[] { 4, 3, 2, 1 }, 0)]
-    public void FreeQueuePosition_IsTheFrontMostFreeSpotWithNobodyRightBehind(int[] taken, int expected)
+    public void FreeQueuePositionIsTheFrontMostFreeSpotWithNobodyRightBehind(int[] taken, int expected)
     {
         using var gym = new MiniGym(boughtAreas: 0, withCustomers: false);
         foreach (int i in taken) gym.Customers.queuePositions[i].isUsed = true;
@@ -70,7 +70,7 @@ public class CustomerManagerTests
     }
 
     [Fact]
-    public void FreeQueuePosition_NoneAcceptable_LogsTheErrorAndGivesNone()
+    public void FreeQueuePositionNoneAcceptableLogsTheErrorAndGivesNone()
     {
         using var gym = new MiniGym(boughtAreas: 0, withCustomers: false);
         foreach (QueuePosition q in gym.Customers.queuePositions) q.isUsed = true;
@@ -79,7 +79,7 @@ public class CustomerManagerTests
     }
 
     [Fact]
-    public void NextQueuePosition_IsTheSpotInFront_NoneAtTheFront_AndAnErrorForAStranger()
+    public void NextQueuePositionIsTheSpotInFrontNoneAtTheFrontAndAnErrorForAStranger()
     {
         using var gym = new MiniGym(boughtAreas: 0, withCustomers: false);
         List<QueuePosition> q = gym.Customers.queuePositions;
@@ -93,7 +93,7 @@ public class CustomerManagerTests
     }
 
     [Fact]
-    public void TrainingNode_FirstIdle_ElseLeastTimeLeft_TiesKeepTheEarlier_ElseFirstNodeWithAnError()
+    public void TrainingNodeFirstIdleElseLeastTimeLeftTiesKeepTheEarlierElseFirstNodeWithAnError()
     {
         using var gym = new MiniGym(boughtAreas: 3, withCustomers: false);
         List<TrainingApparatusNode> m = gym.Machines;

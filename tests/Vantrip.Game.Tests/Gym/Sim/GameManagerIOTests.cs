@@ -10,7 +10,7 @@ public class GameManagerIOTests
     [InlineData(1, 4, 6, 10.8f, 0.08f, 190.47619f, 0.05f, 105)]
     [InlineData(3, 6, 12, 12.4f, 0.24f, 173.91304f, 0.15f, 115)]
     [InlineData(20, 20, 21, 26f, 1.6f, 100f, 1f, 200)]
-    public void Stats_AtALevel_FollowTheFormulas(int level, int carry, int icebox, float income, float incomeExtra,
+    public void StatsAtALevelFollowTheFormulas(int level, int carry, int icebox, float income, float incomeExtra,
         float training, float trainingExtra, int fighter)
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
@@ -33,7 +33,7 @@ public class GameManagerIOTests
     }
 
     [Fact]
-    public void ChangeScene_ShowsAndHidesTheGymsCameraInterfaceAndLight()
+    public void ChangeSceneShowsAndHidesTheGymsCameraInterfaceAndLight()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();

@@ -10,7 +10,7 @@ namespace Vantrip.Game.Tests.Gym.Sim;
 public class GymModeSwitchTests
 {
     [Fact]
-    public void GymOption_OpensTheGym_AndTheSwitchBackReleasesTheJoystickStopsThePlayerAndRedrawsTheBar()
+    public void GymOptionOpensTheGymAndTheSwitchBackReleasesTheJoystickStopsThePlayerAndRedrawsTheBar()
     {
         var pointer = new ManualPointer();
         using GameRuntime game = ShellGame.Boot(new GameBootOptions { Gym = true, SplashWait = 0f },

@@ -21,7 +21,7 @@ public class GymPlayerTests
     }
 
     [Fact]
-    public void DraggedJoystick_WalksAndTurnsThePlayer_ReleasedKeepsTheFacing()
+    public void DraggedJoystickWalksAndTurnsThePlayerReleasedKeepsTheFacing()
     {
         using var gym = new MiniGym(boughtAreas: 0, withCustomers: false);
         Vector3 start = gym.Player.transform.position;
@@ -44,7 +44,7 @@ public class GymPlayerTests
     }
 
     [Fact]
-    public void WaterPoint_GivesOneBottlePerSecondOfStandingStill_UpToTheStrength_ThenMax()
+    public void WaterPointGivesOneBottlePerSecondOfStandingStillUpToTheStrengthThenMax()
     {
         using var gym = new MiniGym(boughtAreas: 0, withCustomers: false);
         gym.Player.transform.position = MiniGym.WaterAt;
@@ -79,7 +79,7 @@ public class GymPlayerTests
     }
 
     [Fact]
-    public void Icebox_TakesTheCarriedBottles_AndCountsThem()
+    public void IceboxTakesTheCarriedBottlesAndCountsThem()
     {
         using var gym = new MiniGym(boughtAreas: 0, withCustomers: false);
         gym.Work.LoadCargo();
@@ -95,7 +95,7 @@ public class GymPlayerTests
     [InlineData(1, 11)]   // 10.8
     [InlineData(3, 12)]   // 12.4
     [InlineData(20, 26)]
-    public void MoneyPack_PaysTheIncomeRoundedToTheNearestWhole(int incomeLevel, int pays)
+    public void MoneyPackPaysTheIncomeRoundedToTheNearestWhole(int incomeLevel, int pays)
     {
         using var gym = new MiniGym(boughtAreas: 0, withCustomers: false);
         SaveManagerIO.Instance.IncomeLevel = incomeLevel;
@@ -107,7 +107,7 @@ public class GymPlayerTests
     }
 
     [Fact]
-    public void MoneyPack_TouchedTwicePaysOnce_APorterLeavesIt_AndItIsGoneThreeSecondsLater()
+    public void MoneyPackTouchedTwicePaysOnceAPorterLeavesItAndItIsGoneThreeSecondsLater()
     {
         using var gym = new MiniGym(boughtAreas: 0, withCustomers: false);
         GameObject pack = EngineObject.Instantiate(MiniGym.PackPrefab, new Vector3(4f, 0f, 0f), Quaternion.Identity);

@@ -20,7 +20,7 @@ public class IceboxRootTests
     }
 
     [Fact]
-    public void Unload_OverTheCapacity_FillsTheBoxShowsTheTipOnceAndTheRestIsLost()
+    public void UnloadOverTheCapacityFillsTheBoxShowsTheTipOnceAndTheRestIsLost()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();
@@ -41,7 +41,7 @@ public class IceboxRootTests
     [Theory]
     [InlineData(IceboxRoot.PlayerTag, 0)]
     [InlineData("Customer", 2)]
-    public void Unload_EmptyOrNotACarrier_ChangesNothing(string tag, int bottles)
+    public void UnloadEmptyOrNotACarrierChangesNothing(string tag, int bottles)
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();
@@ -53,7 +53,7 @@ public class IceboxRootTests
     }
 
     [Fact]
-    public void Unload_Player_AddsItsBottlesAndShowsThemInTheBox()
+    public void UnloadPlayerAddsItsBottlesAndShowsThemInTheBox()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();
@@ -67,7 +67,7 @@ public class IceboxRootTests
     }
 
     [Fact]
-    public void IceboxLevel5_ShowsOnlyTheLastLookWithItsFirstBottles()
+    public void IceboxLevel5ShowsOnlyTheLastLookWithItsFirstBottles()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();

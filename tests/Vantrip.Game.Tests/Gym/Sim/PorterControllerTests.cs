@@ -6,7 +6,7 @@ namespace Vantrip.Game.Tests.Gym.Sim;
 public class PorterControllerTests
 {
     [Fact]
-    public void HiredPorter_CarriesThreeBottlesAtATime_WorksSixHundredTicks_ThenWalksHome()
+    public void HiredPorterCarriesThreeBottlesAtATimeWorksSixHundredTicksThenWalksHome()
     {
         using var gym = new MiniGym(boughtAreas: 0, withCustomers: false);
         PorterController porter = gym.Porter;
@@ -44,7 +44,7 @@ public class PorterControllerTests
     }
 
     [Fact]
-    public void Porter_WithAFullIcebox_WaitsAtItsSpotWithThreeBottles_AndDeliversWhenOneIsTaken()
+    public void PorterWithAFullIceboxWaitsAtItsSpotWithThreeBottlesAndDeliversWhenOneIsTaken()
     {
         using var gym = new MiniGym(boughtAreas: 0, withCustomers: false);
         gym.Porter.RemainingTime = 600f;
@@ -61,7 +61,7 @@ public class PorterControllerTests
     }
 
     [Fact]
-    public void Porter_CarriesAtMostThree_AtAnyStrength()
+    public void PorterCarriesAtMostThreeAtAnyStrength()
     {
         using var gym = new MiniGym(boughtAreas: 0, withCustomers: false);
         SaveManagerIO.Instance.PlayerStrengthLevel = 10;
@@ -73,7 +73,7 @@ public class PorterControllerTests
     }
 
     [Fact]
-    public void HireTime_IsKeptOnPause_AndReadBackAtTheNextStart()
+    public void HireTimeIsKeptOnPauseAndReadBackAtTheNextStart()
     {
         using var folder = new TempDataFolder();
         using (var gym = new MiniGym(boughtAreas: 0, withCustomers: false, dataFolder: folder.Path))

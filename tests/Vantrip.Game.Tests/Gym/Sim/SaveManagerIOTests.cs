@@ -16,7 +16,7 @@ public class SaveManagerIOTests
         $"{{\"id\":{id},\"zoneType\":{zoneType},\"level\":{level},\"curState\":{state},\"areaType\":{areaType},\"skinId\":0,\"spentPurchaseCost\":0}}";
 
     [Fact]
-    public void FirstRun_NoFile_WritesTheNewRecordAtOnceThenTheMapsZonesOnceTheZonesStart()
+    public void FirstRunNoFileWritesTheNewRecordAtOnceThenTheMapsZonesOnceTheZonesStart()
     {
         using var dir = new TempDataFolder();
         string? atInit = null;
@@ -47,7 +47,7 @@ public class SaveManagerIOTests
 
     [Theory]
     [MemberData(nameof(Clamps))]
-    public void Setter_OutOfRange_StoresTheBoundAndWritesIt(string property, int given, int stored)
+    public void SetterOutOfRangeStoresTheBoundAndWritesIt(string property, int given, int stored)
     {
         using var dir = new TempDataFolder();
         using GameRuntime game = GymGame.Start(dir.Path, GymGame.SmallMap());
@@ -62,7 +62,7 @@ public class SaveManagerIOTests
     }
 
     [Fact]
-    public void Energy_SetEitherWayOutOfRange_BroadcastsEachTime()
+    public void EnergySetEitherWayOutOfRangeBroadcastsEachTime()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();
@@ -76,7 +76,7 @@ public class SaveManagerIOTests
     }
 
     [Fact]
-    public void IceboxLevel_Set_BroadcastsBeforeItWrites()
+    public void IceboxLevelSetBroadcastsBeforeItWrites()
     {
         using var dir = new TempDataFolder();
         using GameRuntime game = GymGame.Start(dir.Path, GymGame.SmallMap());
@@ -91,7 +91,7 @@ public class SaveManagerIOTests
     }
 
     [Fact]
-    public void RankScore_SetAlone_ReachesTheFileOnlyWithTheNextWrite()
+    public void RankScoreSetAloneReachesTheFileOnlyWithTheNextWrite()
     {
         using var dir = new TempDataFolder();
         using GameRuntime game = GymGame.Start(dir.Path, GymGame.SmallMap());
@@ -105,7 +105,7 @@ public class SaveManagerIOTests
     }
 
     [Fact]
-    public void Load_OldFileWithoutSomeMembersAndWithUnknownOnes_DefaultsTheMissingAndDropsTheUnknownOnWrite()
+    public void LoadOldFileWithoutSomeMembersAndWithUnknownOnesDefaultsTheMissingAndDropsTheUnknownOnWrite()
     {
         using var dir = new TempDataFolder();
         Directory.CreateDirectory(Path.GetDirectoryName(GymGame.SavePath(dir.Path))!);
@@ -125,7 +125,7 @@ public class SaveManagerIOTests
     [InlineData("{\"Cash\":\"lots\"}")]
     [InlineData("{\"Cash\":1.5}")]
     [InlineData("[1,2,3]")]
-    public void Load_FileThatIsNoRecord_IsKeptAsBadLoggedAndANewGymStarts(string damaged)
+    public void LoadFileThatIsNoRecordIsKeptAsBadLoggedAndANewGymStarts(string damaged)
     {
         using var dir = new TempDataFolder();
         string path = GymGame.SavePath(dir.Path);
@@ -141,7 +141,7 @@ public class SaveManagerIOTests
     }
 
     [Fact]
-    public void NoDataFolder_TheRecordLivesInMemoryAndNothingIsWritten()
+    public void NoDataFolderTheRecordLivesInMemoryAndNothingIsWritten()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();
@@ -155,7 +155,7 @@ public class SaveManagerIOTests
     }
 
     [Fact]
-    public void CashAndLevels_SurviveARestart()
+    public void CashAndLevelsSurviveARestart()
     {
         using var dir = new TempDataFolder();
         using (GameRuntime first = GymGame.Start(dir.Path, GymGame.SmallMap()))
@@ -172,7 +172,7 @@ public class SaveManagerIOTests
     }
 
     [Fact]
-    public void CoinAndHammer_AreTheRunnerProfilesAndBroadcastOnTheGymBus()
+    public void CoinAndHammerAreTheRunnerProfilesAndBroadcastOnTheGymBus()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();
@@ -188,7 +188,7 @@ public class SaveManagerIOTests
     }
 
     [Fact]
-    public void SaveZoneData_IdPastTheEnd_LandsAtItsOwnIndexNotAtTheEnd()
+    public void SaveZoneDataIdPastTheEndLandsAtItsOwnIndexNotAtTheEnd()
     {
         using var dir = new TempDataFolder();
         using GameRuntime game = GymGame.Start(dir.Path, GymGame.SmallMap());
@@ -205,7 +205,7 @@ public class SaveManagerIOTests
     }
 
     [Fact]
-    public void GetZoneData_SavedListShorterThanTheMap_AddsTheMissingZoneFromTheMap()
+    public void GetZoneDataSavedListShorterThanTheMapAddsTheMissingZoneFromTheMap()
     {
         using var dir = new TempDataFolder();
         string path = GymGame.SavePath(dir.Path);
@@ -221,7 +221,7 @@ public class SaveManagerIOTests
     }
 
     [Fact]
-    public void DebugButtons_AddCashHammersAndEnergy()
+    public void DebugButtonsAddCashHammersAndEnergy()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();

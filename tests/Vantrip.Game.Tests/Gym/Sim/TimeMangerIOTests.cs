@@ -7,7 +7,7 @@ namespace Vantrip.Game.Tests.Gym.Sim;
 public class TimeMangerIOTests
 {
     [Fact]
-    public void Tick_FromEnergy0_AddsOnePointOnThe30thSecond()
+    public void TickFromEnergy0AddsOnePointOnThe30thSecond()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();
@@ -23,7 +23,7 @@ public class TimeMangerIOTests
     }
 
     [Fact]
-    public void Tick_WhilePaused_DoesNothing()
+    public void TickWhilePausedDoesNothing()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();
@@ -45,7 +45,7 @@ public class TimeMangerIOTests
     }
 
     [Fact]
-    public void Tick_LockedMachines_AreCountedWithoutEffect()
+    public void TickLockedMachinesAreCountedWithoutEffect()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();

@@ -19,7 +19,7 @@ public class TrainingApparatusNodeTests
     }
 
     [Fact]
-    public void StartTraining_AtSpeedLevel0_CountsFrom0Of200OneSecondATick()
+    public void StartTrainingAtSpeedLevel0CountsFrom0Of200OneSecondATick()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();
@@ -40,7 +40,7 @@ public class TrainingApparatusNodeTests
     }
 
     [Fact]
-    public void StopTraining_DropsOnePackInsideTheMoneySquareAtItsOwnSizeAndFreesTheMachine()
+    public void StopTrainingDropsOnePackInsideTheMoneySquareAtItsOwnSizeAndFreesTheMachine()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();
@@ -65,7 +65,7 @@ public class TrainingApparatusNodeTests
     }
 
     [Fact]
-    public void Training_MachineThatMoves_PlaysUntilItStops()
+    public void TrainingMachineThatMovesPlaysUntilItStops()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();
@@ -85,7 +85,7 @@ public class TrainingApparatusNodeTests
     }
 
     [Fact]
-    public void TrainingSpeedUpgrade_ShorterThanTheTimeLeft_CutsItToOneSecondUnder()
+    public void TrainingSpeedUpgradeShorterThanTheTimeLeftCutsItToOneSecondUnder()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();
@@ -98,7 +98,7 @@ public class TrainingApparatusNodeTests
     }
 
     [Fact]
-    public void TimeLeft_KeptOnQuit_IsReadBackOnTheNextStart()
+    public void TimeLeftKeptOnQuitIsReadBackOnTheNextStart()
     {
         using var dir = new TempDataFolder();
         using (GameRuntime first = GymGame.Start(dir.Path, GymGame.SmallMap()))
@@ -117,7 +117,7 @@ public class TrainingApparatusNodeTests
     }
 
     [Fact]
-    public void TimeLeft_KeptOnPause_UnderTheMachinesScenePath()
+    public void TimeLeftKeptOnPauseUnderTheMachinesScenePath()
     {
         using var dir = new TempDataFolder();
         using GameRuntime game = GymGame.Start(dir.Path, GymGame.SmallMap());

@@ -13,7 +13,7 @@ public class ZoneNodeTests
         Array.ConvertAll(GymGame.Zone(zone).subAreaNodes, a => a.curNodeInfo.curState);
 
     [Fact]
-    public void UpGradeZone_FirstRoom_OpensTheFightZoneOffersItsAreasAndTheRoomAfterTheFightZone()
+    public void UpGradeZoneFirstRoomOpensTheFightZoneOffersItsAreasAndTheRoomAfterTheFightZone()
     {
         using var dir = new TempDataFolder();
         using GameRuntime game = GymGame.Start(dir.Path); // the standard map: room, fight zone, room, room
@@ -39,7 +39,7 @@ public class ZoneNodeTests
     }
 
     [Fact]
-    public void UpGradeZone_LastZone_ChangesNothingButItself()
+    public void UpGradeZoneLastZoneChangesNothingButItself()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();
@@ -52,7 +52,7 @@ public class ZoneNodeTests
     }
 
     [Fact]
-    public void UpGradeZone_Again_LeavesBoughtAreasBought()
+    public void UpGradeZoneAgainLeavesBoughtAreasBought()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();
@@ -65,7 +65,7 @@ public class ZoneNodeTests
     }
 
     [Fact]
-    public void UpgradeArea_WritesTheSaveBeforeTheMachineShowsAndBeforeCustomersHear()
+    public void UpgradeAreaWritesTheSaveBeforeTheMachineShowsAndBeforeCustomersHear()
     {
         using var dir = new TempDataFolder();
         using GameRuntime game = GymGame.Start(dir.Path, GymGame.SmallMap());
@@ -87,7 +87,7 @@ public class ZoneNodeTests
     }
 
     [Fact]
-    public void Init_SavedAreasInAnotherOrder_AreMatchedByTheirIds()
+    public void InitSavedAreasInAnotherOrderAreMatchedByTheirIds()
     {
         using var dir = new TempDataFolder();
         string path = GymGame.SavePath(dir.Path);
@@ -106,7 +106,7 @@ public class ZoneNodeTests
     }
 
     [Fact]
-    public void GetLevelUpPurchaseCost_NewArea_IsItsUnlockPrice()
+    public void GetLevelUpPurchaseCostNewAreaIsItsUnlockPrice()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();
@@ -115,7 +115,7 @@ public class ZoneNodeTests
     }
 
     [Fact]
-    public void RefreshZone_RootsThatPileUp_KeepThePlaceholderShown()
+    public void RefreshZoneRootsThatPileUpKeepThePlaceholderShown()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
         using var _ = game.Enter();

@@ -60,7 +60,7 @@ public class CameraControllerTests
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void Rig_Following_SitsOnThePlayerEveryFrame()
+    public void RigFollowingSitsOnThePlayerEveryFrame()
     {
         using var rig = new Rig();
         Assert.Same(rig.Player.transform, rig.Camera.followTarget);
@@ -71,7 +71,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void Stops_DuringTheFirstSecond_AreIgnored()
+    public void StopsDuringTheFirstSecondAreIgnored()
     {
         using var rig = new Rig();
         rig.Camera.AppendOneMoveData(rig.Point("A", 5f, 5f), 1f, 1f, false, 0f, 0, false);
@@ -87,7 +87,7 @@ public class CameraControllerTests
     [InlineData(new[] { 1, 3, 2 }, new[] { "s0", "s2", "s1" })]
     [InlineData(new[] { 3, 1, 2 }, new[] { "s1", "s2", "s0" })]
     [InlineData(new[] { 2, 0, 1 }, new[] { "s2", "s0", "s1" })]
-    public void Stops_AreOrderedByPriority_ZeroGoesToTheEnd(int[] priorities, string[] expected)
+    public void StopsAreOrderedByPriorityZeroGoesToTheEnd(int[] priorities, string[] expected)
     {
         using var rig = new Rig();
         rig.Ready();
@@ -97,7 +97,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void Stop_AtTheSamePositionAsAQueuedOne_IsRefusedWithItsPath()
+    public void StopAtTheSamePositionAsAQueuedOneIsRefusedWithItsPath()
     {
         using var rig = new Rig();
         rig.Ready();
@@ -112,7 +112,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void Tour_VisitsStopsZoomsAndReturns_WithThePlayerFrozenMeanwhile()
+    public void TourVisitsStopsZoomsAndReturnsWithThePlayerFrozenMeanwhile()
     {
         using var rig = new Rig();
         rig.Ready();
@@ -135,7 +135,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void Tour_StopThatFollows_TracksItsTargetUntilTheStopEnds()
+    public void TourStopThatFollowsTracksItsTargetUntilTheStopEnds()
     {
         using var rig = new Rig();
         rig.Ready();
@@ -152,7 +152,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void Tour_StartedWhileOneRuns_ClearsTheQueueAndLeavesTheRunningTourAlone()
+    public void TourStartedWhileOneRunsClearsTheQueueAndLeavesTheRunningTourAlone()
     {
         using var rig = new Rig();
         rig.Ready();
@@ -173,7 +173,7 @@ public class CameraControllerTests
 public class MoneyFollowPlayerTests
 {
     [Fact]
-    public void Sprite_RisesForItsWaitTime_ThenFliesToTheTarget_AndIsGoneAQuarterSecondLater()
+    public void SpriteRisesForItsWaitTimeThenFliesToTheTargetAndIsGoneAQuarterSecondLater()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
@@ -195,7 +195,7 @@ public class MoneyFollowPlayerTests
 public class UIFaceToCameraTests
 {
     [Fact]
-    public void Label_SwitchedOnAgain_TurnsItsFaceToTheGymCamera()
+    public void LabelSwitchedOnAgainTurnsItsFaceToTheGymCamera()
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();

@@ -21,7 +21,7 @@ public class GymAutoplayTests
     }
 
     [Fact]
-    public void Gym_AutoplaysForAnHourOfGameTime_WithTheSaveFileValidThroughout()
+    public void GymAutoplaysForAnHourOfGameTimeWithTheSaveFileValidThroughout()
     {
         using var folder = new TempDataFolder();
         using GameRuntime game = ShellGame.Boot(new GameBootOptions { Gym = true, Autoplay = true, SplashWait = 0f },

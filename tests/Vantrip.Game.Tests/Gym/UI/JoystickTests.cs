@@ -63,7 +63,7 @@ public class JoystickTests
     [InlineData(540, 960, 430f, 850f)]
     [InlineData(1080, 1920, 300f, 1500f)]
     [InlineData(720, 960, 50f, 60f)]
-    public void Knob_PressedOnAnyWindow_LandsUnderThePointerNotMirrored(int width, int height, float x, float y)
+    public void KnobPressedOnAnyWindowLandsUnderThePointerNotMirrored(int width, int height, float x, float y)
     {
         using var rig = new Rig(width, height);
         rig.Pointer.Press(x, y);
@@ -76,7 +76,7 @@ public class JoystickTests
     }
 
     [Fact]
-    public void Joystick_BeforeAnyPress_IsHiddenAndStill()
+    public void JoystickBeforeAnyPressIsHiddenAndStill()
     {
         using var rig = new Rig();
         Assert.False(rig.Stick.center!.gameObject.activeSelf);
@@ -86,7 +86,7 @@ public class JoystickTests
     }
 
     [Fact]
-    public void Finger_HeldOnTheBase_GivesNoDirection()
+    public void FingerHeldOnTheBaseGivesNoDirection()
     {
         using var rig = new Rig();
         rig.Pointer.Press(270f, 700f);
@@ -99,7 +99,7 @@ public class JoystickTests
     [InlineData(0f, -40f, 0f, 1f)]   // finger up the screen: forward
     [InlineData(40f, 0f, 1f, 0f)]    // right
     [InlineData(-30f, 30f, -0.70710677f, -0.70710677f)]
-    public void Finger_InsideTheRim_KnobFollowsAndDirectionIsUnitAlongIt(float dx, float dy, float ex, float ey)
+    public void FingerInsideTheRimKnobFollowsAndDirectionIsUnitAlongIt(float dx, float dy, float ex, float ey)
     {
         using var rig = new Rig();
         rig.Drag(270f, 700f, 270f + dx, 700f + dy);
@@ -110,7 +110,7 @@ public class JoystickTests
     }
 
     [Fact]
-    public void Finger_FarOutsideTheRim_BaseTrailsAtExactlyTheRimDistance()
+    public void FingerFarOutsideTheRimBaseTrailsAtExactlyTheRimDistance()
     {
         using var rig = new Rig();
         rig.Drag(270f, 700f, 520f, 300f);
@@ -124,7 +124,7 @@ public class JoystickTests
     }
 
     [Fact]
-    public void FixedJoystick_FingerFarOutsideTheRim_BaseStaysAndKnobRestsOnTheRim()
+    public void FixedJoystickFingerFarOutsideTheRimBaseStaysAndKnobRestsOnTheRim()
     {
         using var rig = new Rig(fixedJoystick: true);
         rig.Drag(270f, 700f, 270f, 100f, frames: 3);
@@ -135,7 +135,7 @@ public class JoystickTests
     }
 
     [Fact]
-    public void Release_HidesAndZeroes_AndExitPressEndsAHeldPress()
+    public void ReleaseHidesAndZeroesAndExitPressEndsAHeldPress()
     {
         using var rig = new Rig();
         rig.Drag(270f, 700f, 270f, 600f);

@@ -51,7 +51,7 @@ public class RunwayTests
     }
 
     [Fact]
-    public void TheFirstTilesRead1_0And1_2Then1_4And1_6()
+    public void TheFirstTilesRead10And12Then14And16()
     {
         using var g = new FinaleGame();
         g.Course.Start();

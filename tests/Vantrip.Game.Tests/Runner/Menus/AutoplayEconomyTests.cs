@@ -7,7 +7,7 @@ namespace Vantrip.Game.Tests.Runner.Menus;
 public class AutoplayEconomyTests
 {
     [Fact]
-    public void Autoplay_FromLevelOne_WinsCoinsBuysUpgradesTakesAdsAndOpensTheGiftBoxes()
+    public void AutoplayFromLevelOneWinsCoinsBuysUpgradesTakesAdsAndOpensTheGiftBoxes()
     {
         using var g = new CourseGame(level: 1, autoplay: true, ads: MenuTesting.Ads);
         var pilot = (AutoplayPilot)g.Game.PointerSource;

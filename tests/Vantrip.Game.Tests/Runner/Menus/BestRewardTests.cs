@@ -25,7 +25,7 @@ public class BestRewardTests
     [InlineData(0, 1, 2)]
     [InlineData(2, 0, 1)]
     [InlineData(1, 2, 0)]
-    public void Boxes_InAnyOrder_Pay150Then300ThenTheSkin(int first, int second, int third)
+    public void BoxesInAnyOrderPay150Then300ThenTheSkin(int first, int second, int third)
     {
         using CourseGame g = WithAds(level: 8);
         int coins = Saved.Coin;
@@ -51,7 +51,7 @@ public class BestRewardTests
     }
 
     [Fact]
-    public void ThirdBox_WithNoClassicSkinLocked_Pays600()
+    public void ThirdBoxWithNoClassicSkinLockedPays600()
     {
         using CourseGame g = WithAds(level: 16);
         OwnAllSkins();
@@ -67,7 +67,7 @@ public class BestRewardTests
     }
 
     [Fact]
-    public void FreeBox_OpensOnce_AndAnotherBoxNeedsTheAd()
+    public void FreeBoxOpensOnceAndAnotherBoxNeedsTheAd()
     {
         using CourseGame g = WithAds(level: 8);
         int coins = Saved.Coin;
@@ -85,7 +85,7 @@ public class BestRewardTests
     }
 
     [Fact]
-    public void NextButton_RaisesTheLevelOnceAndLaterPayoutsGiveNothing()
+    public void NextButtonRaisesTheLevelOnceAndLaterPayoutsGiveNothing()
     {
         using CourseGame g = WithAds(level: 8);
         MainScene main = g.Main!;
@@ -102,7 +102,7 @@ public class BestRewardTests
     }
 
     [Fact]
-    public void WithoutAnAdService_OnlyTheFreeBoxAndTheWayOnAreOffered()
+    public void WithoutAnAdServiceOnlyTheFreeBoxAndTheWayOnAreOffered()
     {
         using var g = new CourseGame(level: 8);
         BestReward screen = Open(g);

@@ -14,7 +14,7 @@ public class FinishPageTests
     [Theory]
     [InlineData(1.0f, 50, 59)]
     [InlineData(5.2f, 260, 306)]
-    public void Win_WithNoSkinLeft_PaysTheTruncatedMultipliedCoinsOnTheWinPanel(float rate, int least, int most)
+    public void WinWithNoSkinLeftPaysTheTruncatedMultipliedCoinsOnTheWinPanel(float rate, int least, int most)
     {
         using var g = new CourseGame(level: 4);
         OwnAllSkins();
@@ -32,7 +32,7 @@ public class FinishPageTests
     [InlineData(59, 5)]
     [InlineData(60, 6)]
     [InlineData(9, 0)]
-    public void CoinShower_FliesOneCoinPerWholeTen_EachPoppingTheCounter(int coins, int flying)
+    public void CoinShowerFliesOneCoinPerWholeTenEachPoppingTheCounter(int coins, int flying)
     {
         using var g = new CourseGame(level: 4);
         FinishPage page = g.Main!.finishPage!;
@@ -49,7 +49,7 @@ public class FinishPageTests
     }
 
     [Fact]
-    public void SkinOffer_MadeAtTen_CompletesOnTheSixthWinAndSwapsToTheSkinButtons()
+    public void SkinOfferMadeAtTenCompletesOnTheSixthWinAndSwapsToTheSkinButtons()
     {
         using CourseGame g = WithAds(level: 9);
         string[] shown = new string[6];
@@ -87,7 +87,7 @@ public class FinishPageTests
     }
 
     [Fact]
-    public void SkinAd_WhenItPays_WearsTheSkinAndLoadsTheNextLevel()
+    public void SkinAdWhenItPaysWearsTheSkinAndLoadsTheNextLevel()
     {
         using CourseGame g = WithAds();
         MainScene main = g.Main!;
@@ -110,7 +110,7 @@ public class FinishPageTests
     [InlineData(-60f, "GET +18")]
     [InlineData(90f, "GET +12")]
     [InlineData(-90f, "GET +18")]
-    public void BossPanel_OffersTheHammersTheNeedlePointsAt(float angle, string offer)
+    public void BossPanelOffersTheHammersTheNeedlePointsAt(float angle, string offer)
     {
         using var g = new CourseGame(level: 4);
         EventManager.Instance!.PostNotification(GameEvent.OnGameBossWin, g.Main!);
@@ -125,7 +125,7 @@ public class FinishPageTests
     }
 
     [Fact]
-    public void BossNeedle_SweepsFromNinetyToMinusNinetyAndBack()
+    public void BossNeedleSweepsFromNinetyToMinusNinetyAndBack()
     {
         using var g = new CourseGame(level: 4);
         EventManager.Instance!.PostNotification(GameEvent.OnGameBossWin, g.Main!);
@@ -140,7 +140,7 @@ public class FinishPageTests
     }
 
     [Fact]
-    public void BossAd_PaysTheNeedlesHammersInsteadOfThePlainSix()
+    public void BossAdPaysTheNeedlesHammersInsteadOfThePlainSix()
     {
         using CourseGame g = WithAds();
         int hammers = Saved.Hammer;
@@ -162,7 +162,7 @@ public class FinishPageTests
     }
 
     [Fact]
-    public void Buttons_OnceOneWayOffHasBegun_TheOthersDoNothing()
+    public void ButtonsOnceOneWayOffHasBegunTheOthersDoNothing()
     {
         using var g = new CourseGame(level: 4);
         MainScene main = g.Main!;
@@ -180,7 +180,7 @@ public class FinishPageTests
     }
 
     [Fact]
-    public void SkinAd_PayingAfterTheNextButton_GivesNothing()
+    public void SkinAdPayingAfterTheNextButtonGivesNothing()
     {
         using CourseGame g = WithAds();
         MainScene main = g.Main!;
@@ -194,7 +194,7 @@ public class FinishPageTests
     }
 
     [Fact]
-    public void AdButtons_WithoutAnAdService_AreNotOfferedAndDoNothing()
+    public void AdButtonsWithoutAnAdServiceAreNotOfferedAndDoNothing()
     {
         using var g = new CourseGame(level: 4);
         MainScene main = g.Main!;

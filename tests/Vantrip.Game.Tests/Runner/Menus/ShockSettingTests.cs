@@ -15,7 +15,7 @@ public class ShockSettingTests
     private static Sprite? Picture(ShockSetting s) => s.shockBtn!.GetComponent<Image>()!.sprite;
 
     [Fact]
-    public void FirstRun_ShowsVibrationOnAndKeepsTheToggleFoldedIn()
+    public void FirstRunShowsVibrationOnAndKeepsTheToggleFoldedIn()
     {
         using var g = new CourseGame(level: 4);
         g.Frames(1);
@@ -27,7 +27,7 @@ public class ShockSettingTests
     }
 
     [Fact]
-    public void Toggle_SwitchedOffSurvivesARestart()
+    public void ToggleSwitchedOffSurvivesARestart()
     {
         using var dir = new TempDataFolder();
         using (var g = new CourseGame(level: 4, dataFolder: dir.Path))
@@ -53,7 +53,7 @@ public class ShockSettingTests
     }
 
     [Fact]
-    public void SecondTapMidSlide_StartsTheOtherSlideAndTheLaterOneDecides()
+    public void SecondTapMidSlideStartsTheOtherSlideAndTheLaterOneDecides()
     {
         using var g = new CourseGame(level: 4);
         g.Frames(1);

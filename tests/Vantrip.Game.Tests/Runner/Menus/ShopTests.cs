@@ -29,7 +29,7 @@ public class ShopTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(9)]
-    public void RandomSort_KeepsTheElementsAndPutsTheFirstLast(int count)
+    public void RandomSortKeepsTheElementsAndPutsTheFirstLast(int count)
     {
         using var g = new CourseGame(level: 4);
         var list = new List<int>();
@@ -45,7 +45,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void ShopButton_OpensTheShopWithoutStartingTheLevel()
+    public void ShopButtonOpensTheShopWithoutStartingTheLevel()
     {
         using var g = new CourseGame(level: 4);
         Shop shop = OpenShop(g);
@@ -61,7 +61,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void WearingSkinFive_OverSkinTwo_LeavesTwoOwnedAndRedressesTheGirl()
+    public void WearingSkinFiveOverSkinTwoLeavesTwoOwnedAndRedressesTheGirl()
     {
         using var g = new CourseGame(level: 4);
         Saved.SetSkin(5, 1);
@@ -80,7 +80,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void LockedTile_CannotBeWornByATap()
+    public void LockedTileCannotBeWornByATap()
     {
         using var g = new CourseGame(level: 4);
         Shop shop = OpenShop(g);
@@ -90,7 +90,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void Lottery_WithOneLockedSkinOnThePage_FlashesItOnceAndUnlocksIt()
+    public void LotteryWithOneLockedSkinOnThePageFlashesItOnceAndUnlocksIt()
     {
         using CourseGame g = WithAds();
         for (int i = 0; i < 9; i++) if (i != 6) Saved.SetSkin(i, i == 0 ? 2 : 1);
@@ -121,7 +121,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void Lottery_RunsOverTheLockedTilesOfThePageAndWinsOneOfThem()
+    public void LotteryRunsOverTheLockedTilesOfThePageAndWinsOneOfThem()
     {
         using CourseGame g = WithAds();
         Shop shop = OpenShop(g);
@@ -136,7 +136,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void PageSlide_SnapsWithinAFiftiethAndRetitles()
+    public void PageSlideSnapsWithinAFiftiethAndRetitles()
     {
         using var g = new CourseGame(level: 4);
         Shop shop = OpenShop(g);
@@ -167,7 +167,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void AdsButton_IsHiddenWithoutAnAdService()
+    public void AdsButtonIsHiddenWithoutAnAdService()
     {
         using var g = new CourseGame(level: 4);
         Shop shop = OpenShop(g);

@@ -27,7 +27,7 @@ public class UpGradeTests
     }
 
     [Fact]
-    public void NewProfile_PricesAre75And100AndTheRunwayReachesX5Point2()
+    public void NewProfilePricesAre75And100AndTheRunwayReachesX5Point2()
     {
         using var g = new CourseGame(level: 4);
         g.Frames(1);
@@ -46,7 +46,7 @@ public class UpGradeTests
     [InlineData(74, true, "AdBadge")]
     [InlineData(74, false, "Grey")]
     [InlineData(75, false, "Live")]
-    public void Look_FollowsTheCoinsAndWhetherAnAdIsReady(int coins, bool ads, string look)
+    public void LookFollowsTheCoinsAndWhetherAnAdIsReady(int coins, bool ads, string look)
     {
         using CourseGame g = ads ? WithAds() : new CourseGame(level: 4);
         Saved.Coin = coins;
@@ -55,7 +55,7 @@ public class UpGradeTests
     }
 
     [Fact]
-    public void Look_ChangesOnTheFrameTheCoinsChange()
+    public void LookChangesOnTheFrameTheCoinsChange()
     {
         using var g = new CourseGame(level: 4);
         UpGrade force = Button(g, UpGrade.UpStyle.Butt);
@@ -66,7 +66,7 @@ public class UpGradeTests
     }
 
     [Fact]
-    public void DistancePurchase_RaisesTheLevelAndPriceAndReachesX6()
+    public void DistancePurchaseRaisesTheLevelAndPriceAndReachesX6()
     {
         using var g = new CourseGame(level: 4);
         Saved.Coin = 130;
@@ -86,7 +86,7 @@ public class UpGradeTests
     }
 
     [Fact]
-    public void AdUpgrade_IsFreeAndLeavesTheCoins()
+    public void AdUpgradeIsFreeAndLeavesTheCoins()
     {
         using CourseGame g = WithAds();
         Saved.Coin = 10;
@@ -101,7 +101,7 @@ public class UpGradeTests
     }
 
     [Fact]
-    public void ShortOfCoinsWithoutAnAdService_NothingHappens()
+    public void ShortOfCoinsWithoutAnAdServiceNothingHappens()
     {
         using var g = new CourseGame(level: 4);
         Saved.Coin = 10;
