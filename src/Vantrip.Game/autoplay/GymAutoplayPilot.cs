@@ -101,20 +101,20 @@ public sealed partial class GymAutoplayPilot : IPointerSource
         UIUnlockButtonManager? unlock = io.uiUnlockButtonManager;
         if (unlock is not null && (unlock.OfferedArea is not null || unlock.OfferedZone is not null))
         {
-            if (unlock.CanAfford() && Shown(unlock.buyButton))
+            if (unlock.CanAfford() && Shown(unlock.BuyButton))
             {
                 if (_down) { Release(); return true; }
                 Unlocks++;
-                Tap(ScreenCentre(runtime, unlock.buyButton!), 20);
+                Tap(ScreenCentre(runtime, unlock.BuyButton!), 20);
                 _hasGoal = false;
                 return true;
             }
-            if (unlock.OfferedArea is not null && Shown(unlock.adButton) && frame >= _adWaitUntilFrame && AdsReady())
+            if (unlock.OfferedArea is not null && Shown(unlock.AdButton) && frame >= _adWaitUntilFrame && AdsReady())
             {
                 if (_down) { Release(); return true; }
                 AdUnlocks++;
                 _adWaitUntilFrame = frame + 60 * 30;
-                Tap(ScreenCentre(runtime, unlock.adButton!), 30);
+                Tap(ScreenCentre(runtime, unlock.AdButton!), 30);
                 _hasGoal = false;
                 return true;
             }
