@@ -41,7 +41,11 @@ public sealed partial class FightArea : MonoBehaviour
     }
 
     /// <summary>Starts the fight routine and keeps its handle.</summary>
-    public void StartFight() => fightRoutine = StartCoroutine(FightAss());
+    public void StartFight()
+    {
+        IsFighting = true;
+        fightRoutine = StartCoroutine(FightAss());
+    }
 
     partial void DressEnemy();
 
