@@ -1,9 +1,11 @@
 using Vantrip.Game.Ads;
+using Vantrip.Game.Content;
 using Vantrip.Game.Content.GymPeople;
 using Vantrip.Game.Content.Pictures;
 using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Content.Screens;
 using Vantrip.Game.Content.Skins;
+using Vantrip.Game.Runner.Menus;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Services.Haptics;
 using Vantrip.Game.Shell;
@@ -42,6 +44,7 @@ public static class GameBoot
         ScreenCatalog.Register(runtime.Resources);
         RunnerGirl.Register(runtime.Resources);
         GymFolk.Register(runtime.Resources);
+        runtime.Resources.Register(ResourcePaths.Menus.FlyCoin, FlyingCoin.Template);
         runtime.GetSystem<HapticsService>();
         if (options.Ads is not null) AdsBoot.Install(runtime, options.Ads);
 

@@ -12,7 +12,8 @@ namespace Vantrip.Game.Autoplay;
 /// Plays the runner by itself through the pointer, as a player's finger would: taps start, holds the finger
 /// down and steers the girl along the lane plan written in the level file, keeps her balanced on tightropes,
 /// swipes between parallel bars, stops the power bar, and on the page at the end taps next level (or try
-/// again after a loss). So a long unattended run plays one level after another. A careless pilot
+/// again after a loss), now and then taking the offered reward through the rewarded ad; on the start screen it
+/// buys an upgrade it can afford. So a long unattended run plays one level after another through the economy. A careless pilot
 /// (<see cref="Careless"/>) holds the finger still in the middle of the lane and never steers.
 /// Nothing is allocated per frame once the scene's objects have been found.
 /// </summary>
@@ -62,10 +63,11 @@ public sealed partial class AutoplayPilot : IPointerSource
         Refresh();
         if (_main == null) return Release();
 
-        if (PressPages()) return new PointerSample(_position, _down);
+        if (CloseAd() || PressPages()) return new PointerSample(_position, _down);
         if (_main.startGroup != null && _main.startGroup.activeInHierarchy)
         {
             if (_down) return Release();
+            if (BuyUpgrade()) return new PointerSample(_position, _down);
             Tap(StartPoint(runtime));
             return new PointerSample(_position, _down);
         }
@@ -100,31 +102,6 @@ public sealed partial class AutoplayPilot : IPointerSource
 
     private static Vector2 HoldPoint(GameRuntime runtime) => new(runtime.ScreenWidth * 0.5f, runtime.ScreenHeight * 0.6f);
 
-    // The pages at the end of a level: tap the way on, or try again after a loss.
-    private bool PressPages()
-    {
-        if (_bestReward != null && _bestReward.gameObject.activeInHierarchy)
-        {
-            Button? next = FindButton(_bestReward.transform, "NextButton");
-            if (next == null) return false;
-            if (_down) { Release(); return true; }
-            LevelsWon++;
-            Tap(ScreenCentre(next));
-            _waitFrames = 30;
-            return true;
-        }
-        if (_page == null || !_page.gameObject.activeInHierarchy) return false;
-        bool lost = _page.losePanel != null && _page.losePanel.activeInHierarchy;
-        Button? button = FindButton(_page.transform, lost ? "TryButton" : "NextButton");
-        if (button == null) return false;
-        if (_down) { Release(); return true; }
-        if (lost) LevelsLost++;
-        else LevelsWon++;
-        Tap(ScreenCentre(button));
-        _waitFrames = 30;
-        return true;
-    }
-
     private static Button? FindButton(Transform root, string name)
     {
         for (int i = 0; i < root.childCount; i++)
@@ -152,6 +129,7 @@ public sealed partial class AutoplayPilot : IPointerSource
             _main = EngineObject.FindObjectOfType<MainScene>();
             _page = _main != null ? _main.finishPage : null;
             _bestReward = _main != null && _main.bestReward != null ? _main.bestReward.GetComponent<BestReward>() : null;
+            _upgrades[0] = _upgrades[1] = null;
             _girl = null;
             _plan = null;
         }

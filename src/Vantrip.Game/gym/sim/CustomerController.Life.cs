@@ -19,6 +19,7 @@ public sealed partial class CustomerController
     private WaitUntil? _countdownDone;
     private WaitUntil? _cycleDone;
     private Transform? _seat;
+    private AreaType[]? _propKinds;
     private Action? _seated;
 
     /// <summary>The customer's phase, for tests and the autoplay: what it is heading for or doing.</summary>
@@ -57,6 +58,7 @@ public sealed partial class CustomerController
         return info.name is null || info.length <= 0f || info.normalizedTime >= 1f;
     }
 
+    // One routine for the whole life (no nested routines, so a phase change allocates nothing).
     private IEnumerator Life()
     {
         curQueuePosition = owner?.GetFreeQueuePosition();
@@ -83,14 +85,95 @@ public sealed partial class CustomerController
             switch (targetType)
             {
                 case CustormerTargetType.QueuePosition:
-                    yield return AtQueueSpot();
+                {
+                    QueuePosition spot = curQueuePosition!;
+                    SmoothlyChangeSpeed(0f, 0.5f);
+                    transform.rotation = spot.transform.rotation;
+                    nextQueuePosition = owner?.GetNextQueuePosition(spot);
+                    if (nextQueuePosition is null)
+                    {
+                        // The front spot: a bottle from the icebox, then the machine.
+                        while (true)
+                        {
+                            IceboxRoot? box = Icebox();
+                            if (box is null || box.waterCount <= 0) NoWater(true);
+                            yield return _hasWater;
+                            NoWater(false);
+                            yield return _wait025S;
+                            // The bottle seen a quarter second ago may be gone: the box never goes below empty.
+                            box = Icebox();
+                            if (box is not null && box.waterCount > 0)
+                            {
+                                box.GetOneWater();
+                                break;
+                            }
+                        }
+                        yield return _wait011S;
+                        curTrainingNode = owner?.GetOneTrainingNode();
+                        // Towards the waiting point, turning off to the machine as soon as it is free.
+                        SetTarget(owner?.noTraningPosition, CustormerTargetType.NoTraningPosition);
+                        if (target is not null) SendAgent(target.position);
+                        SmoothlyChangeSpeed(1f, 0.5f);
+                        yield return _atWaitPointOrFree;
+                        if (MachineFree()) GotoTrainingNode();
+                        break;
+                    }
+                    if (spot.sofaPosition is not null)
+                    {
+                        SitDown(spot.sofaPosition);
+                        yield return _wait05S;
+                    }
+                    yield return _wait01S;
+                    yield return _nextSpotFree;
+                    _animator?.SetBool(SitSofaParam, false);
+                    GotoNextQueuePoint(nextQueuePosition);
                     break;
+                }
                 case CustormerTargetType.NoTraningPosition:
-                    yield return AtWaitingPoint();
+                    SmoothlyChangeSpeed(0f, 0.5f);
+                    NoTrainingNode(true);
+                    while (!MachineFree())
+                    {
+                        // No machine could be chosen at all (none unlocked, no fallback): look again once a second.
+                        if (curTrainingNode is null)
+                        {
+                            yield return _wait1S;
+                            curTrainingNode = owner?.FindTrainingNode();
+                            continue;
+                        }
+                        yield return null;
+                    }
+                    yield return _wait01S;
+                    NoTrainingNode(false);
                     break;
                 case CustormerTargetType.TrainingPosition:
-                    yield return Training();
+                {
+                    TrainingApparatusNode node = curTrainingNode!;
+                    Transform spot = node.usePosition ?? node.transform;
+                    _animator?.SetBool(HaveWaterParam, false);
+                    if (_agent is not null) _agent.enabled = false;
+                    transform.position = spot.position;
+                    transform.RotateTo(QuaternionEx.ToEulerDegrees(spot.rotation), 0.15f).SetEase(Ease.OutQuad);
+                    yield return _wait015S;
+
+                    node.StartTraining();
+                    ShowProp(node.trainingType);
+                    _animator?.SetFloat(TrainingTypeParam, ((int)node.trainingType - 1) * TrainingTypeStep);
+                    _animator?.SetBool(IsTrainingParam, true);
+                    IsTraining = true;
+
+                    yield return _countdownDone;
+                    yield return _cycleDone;
+
+                    for (int i = 0; i < itemsInHand.Count; i++) itemsInHand[i].SetActive(false);
+                    _animator?.SetBool(IsTrainingParam, false);
+                    IsTraining = false;
+                    node.StopTraining();
+                    _animator?.SetFloat(SpeedParam, 1f);
+                    if (_agent is not null) _agent.enabled = true;
+                    Leave();
                     break;
+                }
                 case CustormerTargetType.ExitPosition:
                     GoHome();
                     yield break;
@@ -101,70 +184,19 @@ public sealed partial class CustomerController
         }
     }
 
-    private IEnumerator AtQueueSpot()
+    // Shows the prop named after the machine's kind and hides the others (the bottle too).
+    private void ShowProp(AreaType kind)
     {
-        QueuePosition spot = curQueuePosition!;
-        SmoothlyChangeSpeed(0f, 0.5f);
-        transform.rotation = spot.transform.rotation;
-        nextQueuePosition = owner?.GetNextQueuePosition(spot);
-        if (nextQueuePosition is null)
+        if (_propKinds is null)
         {
-            while (true)
-            {
-                IceboxRoot? box = Icebox();
-                if (box is null || box.waterCount <= 0) NoWater(true);
-                yield return _hasWater;
-                NoWater(false);
-                yield return _wait025S;
-                // The bottle seen a quarter second ago may be gone: the box never goes below empty.
-                box = Icebox();
-                if (box is not null && box.waterCount > 0)
-                {
-                    box.GetOneWater();
-                    break;
-                }
-            }
-            yield return _wait011S;
-            curTrainingNode = owner?.GetOneTrainingNode();
-            yield return WalkToWaitingPoint();
-            yield break;
+            _propKinds = new AreaType[itemsInHand.Count];
+            for (int i = 0; i < itemsInHand.Count; i++)
+                _propKinds[i] = Enum.TryParse(itemsInHand[i].name, out AreaType k) && Enum.IsDefined(k) ? k : (AreaType)(-1);
         }
-        if (spot.sofaPosition is not null) yield return SitDown(spot.sofaPosition);
-        yield return _wait01S;
-        yield return _nextSpotFree;
-        _animator?.SetBool(SitSofaParam, false);
-        GotoNextQueuePoint(nextQueuePosition);
+        for (int i = 0; i < itemsInHand.Count; i++) itemsInHand[i].SetActive(_propKinds[i] == kind);
     }
 
-    private IEnumerator WalkToWaitingPoint()
-    {
-        SetTarget(owner?.noTraningPosition, CustormerTargetType.NoTraningPosition);
-        if (target is not null) SendAgent(target.position);
-        SmoothlyChangeSpeed(1f, 0.5f);
-        yield return _atWaitPointOrFree;
-        if (MachineFree()) GotoTrainingNode();
-    }
-
-    private IEnumerator AtWaitingPoint()
-    {
-        SmoothlyChangeSpeed(0f, 0.5f);
-        NoTrainingNode(true);
-        while (!MachineFree())
-        {
-            // No machine could be chosen at all (none unlocked, no fallback): look again once a second.
-            if (curTrainingNode is null)
-            {
-                yield return _wait1S;
-                curTrainingNode = owner?.FindTrainingNode();
-                continue;
-            }
-            yield return null;
-        }
-        yield return _wait01S;
-        NoTrainingNode(false);
-    }
-
-    private IEnumerator SitDown(Transform seat)
+    private void SitDown(Transform seat)
     {
         if (_agent is not null) _agent.enabled = false;
         Vector3 forward = seat.forward;
@@ -172,7 +204,6 @@ public sealed partial class CustomerController
         Vector3 front = seat.position + (forward.LengthSquared() > 0f ? Vector3.Normalize(forward) : Vector3.Zero);
         _seat = seat;
         transform.MoveTo(front, 0.5f).SetEase(Ease.Linear).OnComplete(_seated);
-        yield return _wait05S;
     }
 
     private void Seated()
@@ -181,35 +212,6 @@ public sealed partial class CustomerController
         transform.rotation = _seat.rotation;
         _animator?.SetBool(SitSofaParam, true);
         transform.position = _seat.position;
-    }
-
-    private IEnumerator Training()
-    {
-        TrainingApparatusNode node = curTrainingNode!;
-        Transform spot = node.usePosition ?? node.transform;
-        _animator?.SetBool(HaveWaterParam, false);
-        if (_agent is not null) _agent.enabled = false;
-        transform.position = spot.position;
-        transform.RotateTo(QuaternionEx.ToEulerDegrees(spot.rotation), 0.15f).SetEase(Ease.OutQuad);
-        yield return _wait015S;
-
-        node.StartTraining();
-        string kind = node.trainingType.ToString();
-        for (int i = 0; i < itemsInHand.Count; i++) itemsInHand[i].SetActive(itemsInHand[i].name == kind);
-        _animator?.SetFloat(TrainingTypeParam, ((int)node.trainingType - 1) * TrainingTypeStep);
-        _animator?.SetBool(IsTrainingParam, true);
-        IsTraining = true;
-
-        yield return _countdownDone;
-        yield return _cycleDone;
-
-        for (int i = 0; i < itemsInHand.Count; i++) itemsInHand[i].SetActive(false);
-        _animator?.SetBool(IsTrainingParam, false);
-        IsTraining = false;
-        node.StopTraining();
-        _animator?.SetFloat(SpeedParam, 1f);
-        if (_agent is not null) _agent.enabled = true;
-        Leave();
     }
 
     private void Leave()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Pointer;
+using Vantrip.Game.Ads;
 using Vantrip.Game.Content.Course;
 using Vantrip.Game.Content.Levels;
 using Vantrip.Game.Runner.Player;
@@ -20,21 +21,27 @@ internal sealed class CourseGame : IDisposable
 
     private readonly GameRuntime.EnterScope _scope;
 
-    public CourseGame(string? levelJson = null, int level = 1, IPointerSource? pointer = null, bool autoplay = false)
+    public CourseGame(string? levelJson = null, int level = 1, IPointerSource? pointer = null, bool autoplay = false,
+        AdsSettings? ads = null, string? dataFolder = null)
     {
         Pointer = new ManualPointer();
-        Game = new GameRuntime(new GameRuntimeOptions { Pointer = pointer ?? Pointer, ScreenWidth = 540, ScreenHeight = 960, Seed = 7 });
+        Game = new GameRuntime(new GameRuntimeOptions
+        {
+            Pointer = pointer ?? Pointer, ScreenWidth = 540, ScreenHeight = 960, Seed = 7, DataFolder = dataFolder,
+        });
         _scope = Game.Enter();
         if (levelJson is not null)
         {
             LevelData data = LevelCatalog.Parse(levelJson);
             Game.Resources.Register(LevelCatalog.PathOf(MainScene.TemplateFor(level, 20)), () => LevelCatalog.Prefab(data));
         }
-        GameBoot.Install(Game, new GameBootOptions { Level = level, Autoplay = autoplay });
+        GameBoot.Install(Game, new GameBootOptions { Level = level, Autoplay = autoplay, Ads = ads });
         GameServices.Current.Analytics = Analytics;
         // The splash would wait 10 s for an app-open ad that never comes; let it through at once.
         RunUntil(() => EngineObject.FindObjectOfType<GameInit>() is not null, 10);
         EngineObject.FindObjectOfType<GameInit>()!.LoadNext();
+        // Play starts after the launch: no app-open ad may cover the course.
+        BaseAdsManager.INSTANCE?.NotShowOpenAd();
         RunUntil(() => Main is not null && Girl is not null && Girl.transform.position.Z > 0.5f, 600);
     }
 

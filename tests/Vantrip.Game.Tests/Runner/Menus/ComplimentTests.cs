@@ -4,10 +4,7 @@ using Vantrip.Game.Tests.Runner.Course;
 
 namespace Vantrip.Game.Tests.Runner.Menus;
 
-/// <summary>
-/// How the praise pop-up plays today: the stand-in that the finish pages replace. These tests go with it.
-/// </summary>
-public class CurrentComplimentTests
+public class ComplimentTests
 {
     private const string TwoStreaks =
         "{\"template\":1,\"spawn\":2,\"finish\":90,\"pieces\":[{\"type\":\"floor\",\"from\":-4,\"to\":100}," +

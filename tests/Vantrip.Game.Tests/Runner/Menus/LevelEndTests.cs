@@ -4,20 +4,18 @@ using Vantrip.Game.Tests.Runner.Course;
 
 namespace Vantrip.Game.Tests.Runner.Menus;
 
-/// <summary>
-/// What a won or lost level leads to today: the stand-in finish page and the best reward. These tests go with
-/// the stand-ins when the real finish page replaces them.
-/// </summary>
-public class CurrentFinishPageTests
+/// <summary>What a won or lost level leads to: the finish page's panels or the gift boxes.</summary>
+public class LevelEndTests
 {
     [Fact]
-    public void AWinWithoutAValuePaysTheOneTimesCoinsAndReportsTheLevelComplete()
+    public void AWinWithoutAValuePaysTheOneTimesCoinsOnTheSkinPanelAndReportsTheLevelComplete()
     {
         using var g = new CourseGame(level: 4);
         int coins = Profile.Instance!.Coin;
         EventManager.Instance!.PostNotification(GameEvent.OnGameWin, g.Main!);
         FinishPage page = g.Main!.finishPage!;
-        Assert.True(page.winPanel!.activeInHierarchy);
+        // A new player has skins to earn, so the win shows the skin offer.
+        Assert.True(page.newSkinPanel!.activeInHierarchy);
         Assert.InRange(Profile.Instance.Coin - coins, 50, 59);
         Assert.Equal(Profile.Instance.Coin, int.Parse(g.Main.GetComponentInChildren<CoinLabel>()!.coinTxt!.text));
         Assert.Contains("Complete Level_4", g.Analytics.Progression);

@@ -9,7 +9,6 @@ namespace Vantrip.Game.Runner.Menus;
 /// 2 s, shrinks it away and hides itself again. Callers set <see cref="complimetTxt"/> first.
 /// The pop-up is made once, when the screen is built (the object starts shown and hides itself at once), and
 /// played again from the start at every showing, so praising mid-level allocates nothing.
-/// (Stand-in until the finish pages land; it already plays the pop-up's full timing.)
 /// </summary>
 public sealed class Compliment : MonoBehaviour, IPraise
 {
