@@ -39,6 +39,7 @@ public static class CommandLine
         };
         var debug = new Option<bool>("--debug") { Description = "Development build: show the debug tools" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself" };
+        var mute = new Option<bool>("--mute") { Description = "Play no sound or music (the stored sound settings stay as they are)" };
         var gym = new Option<bool>("--gym") { Description = "Open the gym at start instead of the runner" };
         Option<string?>[] adValues =
         [
@@ -53,7 +54,7 @@ public static class CommandLine
         var noAds = new Option<bool>("--no-ads") { Description = "Run without the ad and analytics layer" };
 
         var root = new RootCommand("Vantrip 3D");
-        foreach (Option o in new Option[] { headless, frames, screenshot, dataDir, inputScript, seed, level, scene, window, debug, autoplay, gym, adsDoubleReward, noAds })
+        foreach (Option o in new Option[] { headless, frames, screenshot, dataDir, inputScript, seed, level, scene, window, debug, autoplay, gym, mute, adsDoubleReward, noAds })
             root.Options.Add(o);
         foreach (Option o in adValues) root.Options.Add(o);
 
@@ -82,6 +83,7 @@ public static class CommandLine
             Scene = result.GetValue(scene),
             Debug = result.GetValue(debug),
             Autoplay = result.GetValue(autoplay),
+            Mute = result.GetValue(mute),
             Gym = result.GetValue(gym),
             Ads = !result.GetValue(noAds),
             AdArgs = AdArguments(result, adValues, adsDoubleReward),

@@ -1,6 +1,8 @@
 using Raylib_cs;
+using Vantrip.Desktop.Audio;
 using Vantrip.Desktop.Rendering;
 using Vantrip.Desktop.UI;
+using Vantrip.Engine.Audio;
 using Vantrip.Engine.Core;
 
 namespace Vantrip.Desktop;
@@ -9,7 +11,7 @@ namespace Vantrip.Desktop;
 /// The window loop: a resizable portrait window titled "Vantrip 3D", paced at the game's target frame rate
 /// (60 unless the game asks otherwise). Each frame it keeps the game's screen size equal to the window, turns
 /// minimise/restore and focus changes into the app pause and focus notifications, ticks the game with the real
-/// frame time and draws through <see cref="SceneRenderer"/>. The loop ends when the window is closed, the game
+/// frame time, plays its sound (none with --mute or without a sound device) and draws through <see cref="SceneRenderer"/>. The loop ends when the window is closed, the game
 /// quits or the frame count is reached; the game then gets its quit notification.
 /// </summary>
 public static class DesktopHost
@@ -34,7 +36,16 @@ public static class DesktopHost
             using var painter = new UiPainter();
             painter.AttachTo(renderer);
             renderer.LabelFonts = () => painter.LoadedFonts;
-            Loop(runtime, options, renderer);
+            using RaylibAudioDevice? audio = OpenAudio(runtime, options);
+            runtime.GetSystem<AudioSystem>().Device = audio;
+            try
+            {
+                Loop(runtime, options, renderer);
+            }
+            finally
+            {
+                runtime.GetSystem<AudioSystem>().Device = null;
+            }
         }
         finally
         {
@@ -58,6 +69,14 @@ public static class DesktopHost
         {
             DisplayProbe.Release(probe);
         }
+    }
+
+    /// <summary>The sound output, or null (silent) with --mute or on a machine without one; each says so once in the log.</summary>
+    private static RaylibAudioDevice? OpenAudio(GameRuntime runtime, HostOptions options)
+    {
+        if (!options.Mute) return RaylibAudioDevice.TryOpen(runtime.Log);
+        runtime.Log.Log(RaylibAudioDevice.MutedMessage);
+        return null;
     }
 
     private static void Loop(GameRuntime runtime, HostOptions options, SceneRenderer renderer)

@@ -15,7 +15,13 @@ public static class GameEntry
     public static void Install(GameRuntime runtime, HostOptions options)
     {
         // With --no-ads no app-open ad will ever answer the splash, so it lets the runner in as soon as it loads.
-        var boot = new GameBootOptions { Autoplay = options.Autoplay, Gym = options.Gym, SplashWait = options.Ads ? null : 0f };
+        var boot = new GameBootOptions
+        {
+            Autoplay = options.Autoplay,
+            Gym = options.Gym,
+            Mute = options.Mute,
+            SplashWait = options.Ads ? null : 0f,
+        };
         // A scene opened by name is a showroom, not a session: no launch ad over it.
         if (options.Ads && options.Scene is null)
         {

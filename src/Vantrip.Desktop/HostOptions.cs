@@ -31,6 +31,9 @@ public sealed record HostOptions
     /// <summary>The game plays itself.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>A quiet run: no sound device is opened and the game plays nothing.</summary>
+    public bool Mute { get; init; }
+
     /// <summary>The gym is opened as soon as the game is up.</summary>
     public bool Gym { get; init; }
 

@@ -9,6 +9,7 @@ using Vantrip.Game.Runner.Menus;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Services.Haptics;
 using Vantrip.Game.Shell;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game;
 
@@ -17,7 +18,7 @@ public static class GameBoot
 {
     /// <summary>
     /// Sets a fresh running game up: registers the scenes (0 the splash, 1 "Main", then "IOScene") and the
-    /// content, fills the service slots (haptics; the ad and analytics layer when <see cref="GameBootOptions.Ads"/>
+    /// content, fills the service slots (haptics, sound; the ad and analytics layer when <see cref="GameBootOptions.Ads"/>
     /// is given, whose objects join the splash scene), applies the start options (a debug start level is written
     /// into the saved profile) and queues the splash scene, which is built at the start of the first frame.
     /// Call it once, before the first frame.
@@ -46,6 +47,8 @@ public static class GameBoot
         GymFolk.Register(runtime.Resources);
         runtime.Resources.Register(ResourcePaths.Menus.FlyCoin, FlyingCoin.Template);
         runtime.GetSystem<HapticsService>();
+        runtime.State<SoundOptions>().Mute = options.Mute;
+        runtime.GetSystem<SoundStart>();
         if (options.Ads is not null) AdsBoot.Install(runtime, options.Ads);
 
         if (options.Level is int level)

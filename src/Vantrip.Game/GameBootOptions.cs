@@ -31,6 +31,9 @@ public sealed class GameBootOptions
     /// <summary>The game plays itself (steering, power bar and the pages at the end), for unattended runs.</summary>
     public bool Autoplay { get; set; }
 
+    /// <summary>A quiet run: no effect or music plays, and the stored sound settings are left alone.</summary>
+    public bool Mute { get; set; }
+
     /// <summary>
     /// The gym is shown as soon as both scenes are up (as if the gym button had been pressed), so tests, benches
     /// and screenshots reach it without playing the runner first. With <see cref="Autoplay"/> the gym plays itself.

@@ -32,7 +32,7 @@ public sealed class CommandLineTests
     {
         CommandLineResult r = CommandLine.Parse([
             "--headless", "--frames", "600", "--data-dir", "d", "--input-script", "in.txt", "--seed", "-7",
-            "--level", "5", "--scene", "gallery", "--debug", "--autoplay", "--gym"]);
+            "--level", "5", "--scene", "gallery", "--debug", "--autoplay", "--gym", "--mute"]);
         HostOptions o = Assert.IsType<HostOptions>(r.Options);
         Assert.True(o.Headless);
         Assert.Equal(600, o.Frames);
@@ -43,6 +43,7 @@ public sealed class CommandLineTests
         Assert.Equal("gallery", o.Scene);
         Assert.True(o.Debug);
         Assert.True(o.Autoplay);
+        Assert.True(o.Mute);
         Assert.True(o.Gym);
     }
 
@@ -61,6 +62,7 @@ public sealed class CommandLineTests
     {
         HostOptions o = Assert.IsType<HostOptions>(CommandLine.Parse([]).Options);
         Assert.False(o.Headless);
+        Assert.False(o.Mute);
         Assert.Null(o.Frames);
         Assert.Null(o.Screenshot);
         Assert.Equal((540, 960), (o.Width, o.Height));

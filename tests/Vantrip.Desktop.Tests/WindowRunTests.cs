@@ -23,4 +23,37 @@ public sealed class WindowRunTests
         Assert.True(run.ExitCode == 0, run.Err);
         Assert.True(PngCheck.DistinctColours(shot) > 32, "the showroom is full of colours, not one flat colour");
     }
+
+    [DisplayFact]
+    public void AWindowRunWithoutASoundDeviceStartsAndSaysSoOnce()
+    {
+        using var dir = new TempDir();
+        HostRun run = HostRun.Start("--no-ads", "--frames", "90", "--data-dir", dir.Path);
+        Assert.True(run.ExitCode == 0, run.Err);
+        int lines = LogLines(dir, Audio.RaylibAudioDevice.NoDeviceMessage);
+        // This machine (Xvfb, no sound card) has no output; where one exists the game plays and says nothing.
+        if (!HasSoundCard()) Assert.Equal(1, lines);
+        else Assert.InRange(lines, 0, 1);
+    }
+
+    [DisplayFact]
+    public void AMutedWindowRunOpensNoSoundDeviceAndSaysSoOnce()
+    {
+        using var dir = new TempDir();
+        HostRun run = HostRun.Start("--no-ads", "--mute", "--frames", "30", "--data-dir", dir.Path);
+        Assert.True(run.ExitCode == 0, run.Err);
+        Assert.Equal(1, LogLines(dir, Audio.RaylibAudioDevice.MutedMessage));
+        Assert.Equal(0, LogLines(dir, Audio.RaylibAudioDevice.NoDeviceMessage));
+    }
+
+    private static int LogLines(TempDir dir, string text)
+    {
+        int n = 0;
+        foreach (string line in File.ReadAllLines(Path.Combine(dir.Path, "logs", "game.log")))
+            if (line.Contains(text, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
+    private static bool HasSoundCard() =>
+        File.Exists("/proc/asound/cards") && !File.ReadAllText("/proc/asound/cards").Contains("no soundcards", StringComparison.Ordinal);
 }

@@ -2,7 +2,7 @@ namespace Vantrip.Engine.UI;
 
 /// <summary>
 /// A button: a click (press and release over it, not turned into a drag) calls <see cref="onClick"/> while it is
-/// interactable. Clicks are handled at the frame's start, before Update.
+/// interactable (after telling <see cref="EventSystem.buttonClicked"/>). Clicks are handled at the frame's start, before Update.
 /// </summary>
 public class Button : Selectable, IPointerClickHandler
 {
@@ -12,6 +12,7 @@ public class Button : Selectable, IPointerClickHandler
     public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (!IsInteractable()) return;
+        Runtime.GetSystem<EventSystem>().RaiseButtonClicked(this);
         onClick.Invoke();
     }
 }

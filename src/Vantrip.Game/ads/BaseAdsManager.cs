@@ -55,6 +55,12 @@ public partial class BaseAdsManager : MonoBehaviour, IAdService
     /// <summary>Raised when an interstitial is closed.</summary>
     public event Action? onCloseInterstitial;
 
+    /// <summary>Raised on the main thread right after a rewarded ad's reward has been paid out.</summary>
+    public event Action? onRewardPaid;
+
+    /// <summary>Tells <see cref="onRewardPaid"/>; queued behind the payout on the main thread.</summary>
+    private protected void RaiseRewardPaid() => onRewardPaid?.Invoke();
+
     /// <summary>The forced-interstitial routine is running.</summary>
     public bool crunning;
 

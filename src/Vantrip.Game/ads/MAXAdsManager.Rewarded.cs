@@ -114,6 +114,8 @@ public sealed partial class MAXAdsManager
             // No level-end interstitial straight after a paid rewarded ad: the spacing starts again.
             _loopInterstitialTimer = 0f;
         }
-        if (payout is not null) ThreadedCallbackManager.AddCallback(payout);
+        if (payout is null) return;
+        ThreadedCallbackManager.AddCallback(payout);
+        ThreadedCallbackManager.AddCallback(RaiseRewardPaid);
     }
 }

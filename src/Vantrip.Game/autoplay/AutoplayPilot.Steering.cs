@@ -1,5 +1,4 @@
 using Vantrip.Game.Runner.Course;
-using Vantrip.Game.Runner.Finale;
 using Vantrip.Game.Runner.Player;
 
 namespace Vantrip.Game.Autoplay;
@@ -33,9 +32,6 @@ public sealed partial class AutoplayPilot
                 break;
             case PlayerStatus.Jump:
                 if (!Careless) SteerInAir(p.X, target);
-                break;
-            case PlayerStatus.Finish:
-                StopPowerBar(girl);
                 break;
             case PlayerStatus.Idle:
             case PlayerStatus.Run:
@@ -84,14 +80,4 @@ public sealed partial class AutoplayPilot
 
     // Moves the finger across by that many of the girl's reference pixels.
     private void Move(float referencePixels) => _position.X += referencePixels / PlayerMovement.PointerScale;
-
-    // A real power bar swings until tapped: lift the finger and put it down again, once.
-    private void StopPowerBar(PlayerMovement girl)
-    {
-        if (girl.powerBat == null || !girl.powerBat.activeInHierarchy) return;
-        PowerBat? bat = girl.powerBat.GetComponent<PowerBat>();
-        if (bat == null || bat.isPress) return;
-        _down = false;
-        _waitFrames = 1;
-    }
 }

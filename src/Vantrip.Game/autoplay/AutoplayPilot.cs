@@ -11,9 +11,10 @@ namespace Vantrip.Game.Autoplay;
 /// <summary>
 /// Plays the runner by itself through the pointer, as a player's finger would: taps start, holds the finger
 /// down and steers the girl along the lane plan written in the level file, keeps her balanced on tightropes,
-/// swipes between parallel bars, stops the power bar, and on the page at the end taps next level (or try
-/// again after a loss), now and then taking the offered reward through the rewarded ad; on the start screen it
-/// buys an upgrade it can afford. So a long unattended run plays one level after another through the economy. A careless pilot
+/// swipes between parallel bars, stops the power bar on a planned power, taps through boss duels, and on the
+/// page at the end taps next level (or try again after a loss), now and then taking the offered reward through
+/// the rewarded ad; on the start screen it buys an upgrade it can afford. So a long unattended run plays one
+/// level after another through the economy. A careless pilot
 /// (<see cref="Careless"/>) holds the finger still in the middle of the lane and never steers.
 /// Nothing is allocated per frame once the scene's objects have been found.
 /// </summary>
@@ -71,6 +72,7 @@ public sealed partial class AutoplayPilot : IPointerSource
             Tap(StartPoint(runtime));
             return new PointerSample(_position, _down);
         }
+        if (FinaleTurn() is { } finale) return finale;
         if (_girl == null || !_girl.isStart) return Release();
 
         if (!_down)

@@ -38,21 +38,53 @@ public sealed class GameVibration : Singleton<GameVibration>
     }
 
     /// <summary>Eating a food: selection when it puts weight on, warning when it takes weight off.</summary>
-    public void EatFood(bool put) => Play(put ? HapticPreset.Selection : HapticPreset.Warning);
+    public void EatFood(bool put)
+    {
+        Ask(put ? VibrationCue.EatFoodPut : VibrationCue.EatFoodTakeOff);
+        Play(put ? HapticPreset.Selection : HapticPreset.Warning);
+    }
 
-    public void PushDance() => Play(HapticPreset.Selection);
+    public void PushDance()
+    {
+        Ask(VibrationCue.PushDance);
+        Play(HapticPreset.Selection);
+    }
 
     /// <summary>A knock-down or a wall punch.</summary>
-    public void GirlFall() => Play(HapticPreset.Failure);
+    public void GirlFall()
+    {
+        Ask(VibrationCue.GirlFall);
+        Play(HapticPreset.Failure);
+    }
 
     /// <summary>Entering the finish runway.</summary>
-    public void GirlPush() => Play(HapticPreset.Success);
+    public void GirlPush()
+    {
+        Ask(VibrationCue.GirlPush);
+        Play(HapticPreset.Success);
+    }
 
     /// <summary>A hit or a gauge stop in the boss fight.</summary>
-    public void GirlFight() => Play(HapticPreset.HeavyImpact);
+    public void GirlFight()
+    {
+        Ask(VibrationCue.GirlFight);
+        Play(HapticPreset.HeavyImpact);
+    }
 
     /// <summary>Every frame on a treadmill.</summary>
-    public void Treadmill() => Play(HapticPreset.SoftImpact);
+    public void Treadmill()
+    {
+        Ask(VibrationCue.Treadmill);
+        Play(HapticPreset.SoftImpact);
+    }
+
+    /// <summary>
+    /// Raised for every cue gameplay asks for, before the switch is read, so it fires with vibration off too:
+    /// each of these moments also has a sound, and the game's sound follows this.
+    /// </summary>
+    public event Action<VibrationCue>? CueAsked;
+
+    private void Ask(VibrationCue cue) => CueAsked?.Invoke(cue);
 
     private void Play(HapticPreset preset)
     {

@@ -27,6 +27,8 @@ public partial class MainScene
     /// <summary>Builds the level of the profile's level number with its finish.</summary>
     public void LoadLevel()
     {
+        // A level always starts at normal speed, whatever the last one left (a run-up ends in slow motion).
+        Time.timeScale = 1f;
         int level = Level;
         int template = TemplateFor(level, maxLevel);
         GameServices.Current.Analytics.AddProgressionEvent(ProgressionStatus.Start, ProgressionName(level));

@@ -15,6 +15,8 @@ public class GameRoomTests
     //   people and the screen builder. A kit uses only the kits listed before it.
     // - Services (the desktop stand-ins of the outside services) use only kits; the ad layer uses the services;
     //   the shell (start-up, singletons, buses, profile, level flow) uses both.
+    // - Sound sits on the shell: it listens to the buses, the haptic cues and the ads, and every playing room above
+    //   may name a moment to it in one call.
     // - Runner.Player is the base of the runner: the course, the finales and the menus reach the girl and the
     //   gauges and pop-ups she drives through her interfaces, never the other way. Each runner room may use the
     //   runner rooms before it.
@@ -29,7 +31,7 @@ public class GameRoomTests
     // - The boot is the host's door and composes everything.
     // A new room gets a line here; a use that breaks the rule gets an entry in Crossings only with its reason.
     private static readonly string[] Kits = ["Content", "Content.Pictures", "Content.People", "Content.Screens"];
-    private static readonly string[] Lower = [.. Kits, "Services", "Ads", "Shell"];
+    private static readonly string[] Lower = [.. Kits, "Services", "Ads", "Shell", "Sound"];
     private static readonly string[] Playing =
         [.. Lower, "Runner.Player", "Runner.Course", "Runner.Finale", "Runner.Menus", "Gym.Sim", "Gym.UI", "Autoplay"];
 
@@ -42,6 +44,7 @@ public class GameRoomTests
         ["Services"] = Kits,
         ["Ads"] = [.. Kits, "Services"],
         ["Shell"] = [.. Kits, "Services", "Ads"],
+        ["Sound"] = [.. Kits, "Services", "Ads", "Shell"],
         ["Runner.Player"] = Lower,
         ["Runner.Course"] = [.. Lower, "Runner.Player"],
         ["Runner.Finale"] = [.. Lower, "Runner.Player", "Runner.Course"],
@@ -52,12 +55,13 @@ public class GameRoomTests
         ["Content.Levels"] = Playing,
         ["Content.Skins"] = [.. Playing, "Content.Levels"],
         ["Content.Course"] = [.. Playing, "Content.Levels", "Content.Skins"],
+        ["Content.Finale"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course"],
         ["Content.GymPeople"] = [.. Playing, "Content.Skins"],
         ["Content.Gym"] = [.. Playing, "Content.Skins", "Content.Course", "Content.GymPeople"],
-        ["Content.Scenes"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.GymPeople", "Content.Gym"],
-        ["Content.Gallery"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.GymPeople", "Content.Gym",
+        ["Content.Scenes"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.Finale", "Content.GymPeople", "Content.Gym"],
+        ["Content.Gallery"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.Finale", "Content.GymPeople", "Content.Gym",
             "Content.Scenes"],
-        ["Boot"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.GymPeople", "Content.Gym",
+        ["Boot"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.Finale", "Content.GymPeople", "Content.Gym",
             "Content.Scenes", "Content.Gallery"],
     };
 
@@ -70,7 +74,6 @@ public class GameRoomTests
         ("Shell.GameManager", "Runner.Player", "the persistent manager holds the girl and hands out skin records"),
         ("Shell.UIFitnessButton", "Gym.Sim", "the gym button switches the mode; GameManagerIO switches the gym's side"),
         ("Shell.TestButton", "Gym.Sim", "the debug buttons add gym cash, hammers and energy through the gym save"),
-        ("Runner.Finale.FinishStandInParts", "Content.Course", "the finish stand-in borrows course parts until the finale lands"),
         ("Content.Course.RunnerScene", "Boot", "the runner scene reads the start options (autoplay)"),
         ("Content.Scenes.SplashSceneBuilder", "Boot", "the splash reads the start options (its wait)"),
         ("Content.Gym.GymBuilder", "Boot", "the gym scene reads the start options (open the gym at start, autoplay)"),

@@ -20,7 +20,6 @@ public class StaticStateTests
         ("Content.Course.LevelCatalog.s_loaded", "each level file parsed once; the parsed level is only read"),
         ("Ads.ThreadedCallbackManager.s_shared",
             "keyed by the running game, so the ad network's worker thread reaches that game's queue under its lock"),
-        ("Runner.Finale.FinishStandInParts.s_arenas", "the stand-in finish's shared materials, gone with the stand-in"),
         ("Content.Gym.GymBuilder.s_materials", "the gym's floor and wall materials, made once per colour and only read"),
         ("Content.Gym.GymMachineModels.s_shapes", "each machine kind's meshes, made once and only read"),
         ("Gym.UI.UITrainingProgress.s_labels", "the countdown texts, each made once (the labels change every second) and only read"),

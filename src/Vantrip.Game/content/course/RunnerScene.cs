@@ -1,7 +1,6 @@
 using Vantrip.Engine.Cameras;
 using Vantrip.Game.Autoplay;
 using Vantrip.Game.Runner.Course;
-using Vantrip.Game.Runner.Finale;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Shell;
 
@@ -17,9 +16,8 @@ public static partial class RunnerScene
     public static void Build(Scene scene)
     {
         GameRuntime runtime = GameRuntime.Current;
-        // The level templates and the finishes: registered once per game (a test may have put its own first).
+        // The level templates: registered once per game (a test may have put its own first).
         LevelCatalog.Register(runtime.Resources);
-        FinishStandInParts.Register(runtime.Resources);
         // The gym's pilot, once the gym is up, plays the runner through the runner's pilot it holds.
         if (GameBootOptions.Current.Autoplay && runtime.PointerSource is not (AutoplayPilot or GymAutoplayPilot))
             runtime.PointerSource = new AutoplayPilot();

@@ -112,6 +112,12 @@ public static class PictureCatalog
 
         // Look and play: the runner main screen's own pictures.
         (ResourcePaths.MainLook.Gym_Icon, LookPlayPictures.Dumbbell),
+
+        // Sound.
+        (ResourcePaths.SettingsPanel.Sound_On, n => SoundPictures.Sound(n, true)),
+        (ResourcePaths.SettingsPanel.Sound_Off, n => SoundPictures.Sound(n, false)),
+        (ResourcePaths.SettingsPanel.Music_On, n => SoundPictures.Music(n, true)),
+        (ResourcePaths.SettingsPanel.Music_Off, n => SoundPictures.Music(n, false)),
     ];
 
     /// <summary>The grey-out material of locked and unaffordable widgets.</summary>

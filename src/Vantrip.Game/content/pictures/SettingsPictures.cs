@@ -39,7 +39,7 @@ internal static class SettingsPictures
     }
 
     /// <summary>A round button face; returns the canvas and the face's centre.</summary>
-    private static PixelCanvas RoundBase(Tone tone, out Vector2 c)
+    internal static PixelCanvas RoundBase(Tone tone, out Vector2 c)
     {
         var pc = new PixelCanvas(144, 144);
         c = new Vector2(72f, 66f);

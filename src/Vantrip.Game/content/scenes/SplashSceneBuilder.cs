@@ -1,6 +1,7 @@
 using Vantrip.Engine.UI;
 using Vantrip.Game.Content.Course;
 using Vantrip.Game.Content.People;
+using Vantrip.Game.Content.Screens;
 using Vantrip.Game.Shell;
 
 namespace Vantrip.Game.Content.Scenes;
@@ -63,27 +64,6 @@ public static class SplashSceneBuilder
         girl.GetComponent<ProceduralPose>()!.state = "Dance";
     }
 
-    private static void BuildTitle()
-    {
-        Canvas canvas = UiFactory.CreateCanvas("SplashCanvas");
-        Transform root = canvas.transform;
-        Text title = UiFactory.CreateText("Title", root, "Vantrip 3D", 160, new Vector2(0f, 660f), new Vector2(1040f, 230f));
-        title.outlineColor = Ink;
-        Text tagline = UiFactory.CreateText("Tagline", root, "Run. Eat. Grow. Win!", 64, new Vector2(0f, 510f), new Vector2(1000f, 100f),
-            Color.FromHex("#FFE14D"));
-        tagline.outlineColor = Ink;
-
-        Sprite? back = Resources.Load<Sprite>(ResourcePaths.Common.Bar_Back);
-        Sprite? front = Resources.Load<Sprite>(ResourcePaths.Common.Bar_Fill);
-        Image barBack = UiFactory.CreateImage("LoadingBar", root, back, new Vector2(0f, -700f), new Vector2(760f, 70f),
-            back is null ? Ink : null);
-        Image fill = UiFactory.CreateImage("Fill", barBack.transform, front, Vector2.Zero, new Vector2(760f, 70f),
-            Color.FromHex("#FF8CB3"));
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
-        Text loading = UiFactory.CreateText("Loading", root, "Loading...", 50, new Vector2(0f, -790f), new Vector2(600f, 80f));
-        loading.outlineColor = Ink;
-        barBack.gameObject.AddComponent<SplashLoadingBar>().fill = fill;
-    }
+    // The title, tagline and loading bar: the layout "splash".
+    private static void BuildTitle() => ScreenCatalog.Build("splash");
 }

@@ -1,4 +1,5 @@
 using Vantrip.Game.Runner.Player;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Gym.Sim;
 
@@ -46,6 +47,7 @@ public sealed class PlayerWork : MonoBehaviour, IPorter
         if (bottlePrefab is null) return;
         int below = _cargo.Carried.Count;
         GameObject bottle = _cargo.Take(bottlePrefab, bottleRoot);
+        GameSound.Instance?.Play(SoundCue.BottleLoad, 1f + below * 0.06f);
         bottle.transform.localPosition = _startPosition + _diffPosition * below;
         if (bottlePosition1 is not null) bottle.transform.rotation = bottlePosition1.rotation;
     }
@@ -53,6 +55,7 @@ public sealed class PlayerWork : MonoBehaviour, IPorter
     public int UnloadCargo()
     {
         int n = _cargo.PutAllDown();
+        if (n > 0) GameSound.Instance?.Play(SoundCue.BottleUnload);
         _playerSkin?.UpdateHasBox(false);
         return n;
     }

@@ -1,6 +1,7 @@
 using Vantrip.Engine.Physics;
 using Vantrip.Engine.Tweening;
 using Vantrip.Game.Runner.Player;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Runner.Course;
 
@@ -43,7 +44,9 @@ public sealed class FanZone : MonoBehaviour
     protected override void OnCollisionEnter(Collision collision)
     {
         PlayerMovement? girl = collision.gameObject.GetComponent<PlayerMovement>();
-        if (girl != null) girl.SetWindFromFan(true, WindForce);
+        if (girl == null) return;
+        girl.SetWindFromFan(true, WindForce);
+        GameSound.Instance?.Play(SoundCue.Fan);
     }
 
     protected override void OnCollisionExit(Collision collision)

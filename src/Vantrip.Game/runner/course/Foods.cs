@@ -1,6 +1,7 @@
 using Vantrip.Engine.Physics;
 using Vantrip.Engine.Tweening;
 using Vantrip.Game.Shell;
+using Vantrip.Game.Sound;
 using PlayerBody = Vantrip.Game.Runner.Player.Player;
 
 namespace Vantrip.Game.Runner.Course;
@@ -57,6 +58,9 @@ public sealed class Foods : MonoBehaviour
             eatFx.Play();
         }
         if (foodBody != null) foodBody.SetActive(false);
+        // The first food of a gate's lane rings the gate; the rest sound as foods.
+        if (GetComponentInParent<Gates>() is { } gate && gate.TakeFirstFood())
+            GameSound.Instance?.Play(Weight > 0 ? SoundCue.GatePlus : SoundCue.GateMinus);
         GameVibration.Instance?.EatFood(Weight > 0);
         girl.SetWeight(Weight);
     }

@@ -14,6 +14,7 @@ public sealed class Gates : MonoBehaviour
     public MeshRenderer? leftMesh;
 
     private bool _setUp;
+    private bool _foodTaken;
 
     protected override void OnEnable()
     {
@@ -25,6 +26,14 @@ public sealed class Gates : MonoBehaviour
         leftTran = transform.Find("Left");
         rightMesh = transform.Find("Gates_1/RightGates")?.GetComponent<MeshRenderer>();
         leftMesh = transform.Find("Gates_1/LeftGates")?.GetComponent<MeshRenderer>();
+    }
+
+    /// <summary>True for the first food the girl takes in either lane of this gate, false after.</summary>
+    public bool TakeFirstFood()
+    {
+        if (_foodTaken) return false;
+        _foodTaken = true;
+        return true;
     }
 
     /// <summary>Kept for the level tools; the level sets the labels itself.</summary>

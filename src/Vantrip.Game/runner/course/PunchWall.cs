@@ -1,5 +1,6 @@
 using Vantrip.Engine.Physics;
 using Vantrip.Game.Runner.Player;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Runner.Course;
 
@@ -63,6 +64,7 @@ public sealed class PunchWall : MonoBehaviour
         if (active) return;
         active = true;
         _phase = PunchWallPhase.WaitingForGirl;
+        GameSound.Instance?.Play(SoundCue.WallBreak);
     }
 
     // The burst runs one step per physics step: it waits for the girl (the break may come inside the punch call,

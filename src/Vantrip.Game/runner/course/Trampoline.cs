@@ -1,6 +1,7 @@
 using Vantrip.Engine.Animation;
 using Vantrip.Engine.Physics;
 using Vantrip.Game.Runner.Player;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Runner.Course;
 
@@ -32,6 +33,7 @@ public sealed class Trampoline : MonoBehaviour
         active = true;
         girl.PlatformTrampolineJump(destination.position, false);
         PlayAnimation();
+        GameSound.Instance?.Play(SoundCue.Trampoline);
     }
 
     /// <summary>Plays the pad's bounce.</summary>

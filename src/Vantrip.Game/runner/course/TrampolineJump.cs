@@ -1,5 +1,6 @@
 using Vantrip.Engine.Physics;
 using Vantrip.Game.Runner.Player;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Runner.Course;
 
@@ -16,5 +17,6 @@ public sealed class TrampolineJump : MonoBehaviour
         if (girl == null) return;
         active = true;
         girl.PlatformTrampolineJump(destination.position, true);
+        GameSound.Instance?.Play(SoundCue.Trampoline);
     }
 }

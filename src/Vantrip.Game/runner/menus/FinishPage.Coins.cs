@@ -1,5 +1,6 @@
 using System.Collections;
 using Vantrip.Engine.Tweening;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Runner.Menus;
 
@@ -17,6 +18,7 @@ public sealed partial class FinishPage
     {
         int count = coins / 10;
         if (count <= 0 || coinGroup == null || coinTarget == null || CoinTemplate is null) return;
+        GameSound.Instance?.Play(SoundCue.CoinFly);
         StartCoroutine(Shower(count));
     }
 

@@ -4,6 +4,7 @@ using Vantrip.Engine.Animation;
 using Vantrip.Engine.UI;
 using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Shell;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Runner.Menus;
 
@@ -45,6 +46,7 @@ public sealed class RewardOptions : MonoBehaviour
     {
         if (opened) return;
         opened = true;
+        GameSound.Instance?.Play(SoundCue.GiftOpen);
         box?.GetComponent<Animator>()?.SetTrigger("Open");
         Profile? profile = Profile.Instance;
         if (n == 3 && hasGirl)

@@ -1,6 +1,7 @@
 using System.Collections;
 using Vantrip.Game.Ads;
 using Vantrip.Game.Shell;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Runner.Menus;
 
@@ -63,6 +64,7 @@ public sealed partial class Shop
             int skin = order[i];
             if ((uint)skin < (uint)classic.Length) classic[skin].Lottery(winningSkin);
             stop = false;
+            GameSound.Instance?.Play(i == winner ? SoundCue.LotteryWin : SoundCue.LotteryTick);
             if (i == winner) break;
         }
         // The winner is the player's when its flash ends; the button then reflects what is left to win.

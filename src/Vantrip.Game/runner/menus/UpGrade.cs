@@ -3,6 +3,7 @@ using Vantrip.Engine.UI;
 using Vantrip.Game.Ads;
 using Vantrip.Game.Content;
 using Vantrip.Game.Shell;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Runner.Menus;
 
@@ -151,6 +152,7 @@ public sealed class UpGrade : MonoBehaviour
 
     private void LevelUp(Profile profile)
     {
+        GameSound.Instance?.Play(SoundCue.Upgrade);
         if (upStyle == UpStyle.Distance) profile.Distance += 1;
         else profile.Force += 1;
         Refresh();

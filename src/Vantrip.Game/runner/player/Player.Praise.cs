@@ -1,4 +1,5 @@
 using Vantrip.Game.Shell;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Runner.Player;
 
@@ -38,6 +39,7 @@ public sealed partial class Player
 
     private void Praise()
     {
+        GameSound.Instance?.Play(SoundCue.Praise);
         if (compliment is not null)
         {
             compliment.complimetTxt = GameFormula.GetComplimentText(0, continuous);

@@ -1,5 +1,6 @@
 using Vantrip.Engine.Physics;
 using Vantrip.Game.Shell;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Runner.Player;
 
@@ -50,6 +51,7 @@ public sealed partial class PlayerMovement
 
     private void FallIntoWater()
     {
+        GameSound.Instance?.Play(SoundCue.Splash);
         // The cameras stop following, so the view stays where she went in.
         p_vcam?.SetActive(false);
         f_vcam?.SetActive(false);

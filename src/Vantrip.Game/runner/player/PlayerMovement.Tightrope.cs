@@ -1,4 +1,5 @@
 using Vantrip.Engine.Tweening;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Runner.Player;
 
@@ -112,6 +113,7 @@ public sealed partial class PlayerMovement
             _fallpoint += _fallDirection;
             g.PlayIfNotCurrent("Twerk_TightRope");
 
+            float wasDirection = _fallDirection;
             if (Input.touchCount > 0)
             {
                 Touch touch = Input.GetTouch(0);
@@ -124,6 +126,7 @@ public sealed partial class PlayerMovement
             }
 
             _gauge?.SetArrowPos(_fallpoint);
+            if (_fallDirection != wasDirection) GameSound.Instance?.Play(SoundCue.TightropeWobble);
 
             if (MathF.Abs(_fallpoint) > 35f)
             {
@@ -142,6 +145,7 @@ public sealed partial class PlayerMovement
         private void StepOn(PlayerMovement g)
         {
             g.PlayIfNotCurrent("Twerk_TightRope");
+            GameSound.Instance?.Play(SoundCue.TightropeWobble);
             _fallpoint = 0f;
             _fallDirection = Random.Range(0, 2) == 0 ? 0.15f : -0.15f;
             _euler = g.transform.eulerAngles;

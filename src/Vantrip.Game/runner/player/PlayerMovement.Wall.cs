@@ -1,4 +1,5 @@
 using Vantrip.Game.Shell;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Runner.Player;
 
@@ -12,6 +13,7 @@ public sealed partial class PlayerMovement
     public void PlatformPunchWall(Vector3 target, Action? wallFly)
     {
         if (playerStatus != PlayerStatus.Wall) StartCoroutine(_punches.Take().Begin(this, target, wallFly));
+        GameSound.Instance?.Play(SoundCue.WallPunch);
         GameVibration.Instance?.GirlFall();
         playerStatus = PlayerStatus.Wall;
         isMove = false;

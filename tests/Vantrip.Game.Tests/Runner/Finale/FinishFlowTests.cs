@@ -7,10 +7,10 @@ using Vantrip.Game.Tests.Runner.Course;
 namespace Vantrip.Game.Tests.Runner.Finale;
 
 /// <summary>
-/// What the finish does today, after the girl reaches it: the stand-in runway and boss stage. These tests go with
-/// the stand-ins when the real finales replace them; the course and level tests stop at the finish.
+/// How the level flow hands a level to its finale, and the pilot playing a whole level through the runway and
+/// through a duel to the page that takes it on; the course and level tests stop at the finish.
 /// </summary>
-public class CurrentFinaleTests
+public class FinishFlowTests
 {
     [Theory]
     [InlineData(3, "Finish_06")]
@@ -38,9 +38,10 @@ public class CurrentFinaleTests
         Assert.True(runway.floorsBuilt);
     }
 
+    public static TheoryData<int> AllTemplates() => new(Enumerable.Range(1, 20));
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
+    [MemberData(nameof(AllTemplates))]
     public void ThePilotWinsTheFinishAndItsPageTakesHerToTheNextLevel(int level)
     {
         using var g = new CourseGame(level: level, autoplay: true);

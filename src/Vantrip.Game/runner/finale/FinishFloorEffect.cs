@@ -1,5 +1,6 @@
 using Vantrip.Engine.Physics;
 using Vantrip.Engine.Tweening;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Runner.Finale;
 
@@ -21,15 +22,17 @@ public sealed class FinishFloorEffect : MonoBehaviour
 
     public TextMesh? halfText;
 
-    /// <summary>The half's coloured surface (a painted slab; its material is its own).</summary>
+    /// <summary>The half's coloured surface (a painted slab with a material of its own).</summary>
     public MeshRenderer? halfSprite;
 
     public bool active;
 
-    [Newtonsoft.Json.JsonIgnore]
     private float _distance = 1f;
 
-    private Action? _done;
+    // Made with the half (tiles are made hidden, ahead of time), so that a blush allocates nothing.
+    private readonly Action _done;
+
+    public FinishFloorEffect() => _done = TintDone;
 
     /// <summary>The multiplier this half stands for.</summary>
     public float distance
@@ -41,7 +44,6 @@ public sealed class FinishFloorEffect : MonoBehaviour
     protected override void OnEnable()
     {
         halfSprite ??= GetComponent<MeshRenderer>();
-        _done ??= TintDone;
     }
 
     protected override void OnDestroy() => Tweens.Kill(this);
@@ -52,14 +54,11 @@ public sealed class FinishFloorEffect : MonoBehaviour
 
     private void Touched(GameObject other)
     {
-        if (active || other.tag != EnemyTag) return;
+        if (active || other.tag != EnemyTag || halfSprite == null) return;
         active = true;
-        if (halfSprite == null)
-        {
-            active = false;
-            return;
-        }
-        Tweens.To(halfSprite.sharedMaterial, s_colour, s_red, TintTime).SetEase(Ease.Linear).SetTarget(this).OnComplete(_done!);
+        // Each half a step further along rings a semitone higher, so a long flight climbs the scale.
+        GameSound.Instance?.Play(SoundCue.TileLight, MathF.Pow(2f, (_distance - 1f) / 0.2f / 12f));
+        Tweens.To(halfSprite.sharedMaterial, s_colour, s_red, TintTime).SetEase(Ease.Linear).SetTarget(this).OnComplete(_done);
     }
 
     private void TintDone() => active = false;

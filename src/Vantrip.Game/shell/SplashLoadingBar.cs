@@ -1,6 +1,6 @@
 using Vantrip.Engine.UI;
 
-namespace Vantrip.Game.Content.Scenes;
+namespace Vantrip.Game.Shell;
 
 /// <summary>
 /// The splash's loading bar. It fills over the first seconds of real time and then holds near the end, so the

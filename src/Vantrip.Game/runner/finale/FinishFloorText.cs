@@ -18,16 +18,16 @@ public sealed class FinishFloorText : MonoBehaviour
     public void SetText(int idx)
     {
         float x = Multiplier(idx);
-        float near = x - 0.2f;
-        if (half0 != null)
-        {
-            half0.distance = near;
-            if (half0.halfText != null) half0.halfText.text = Label(near);
-        }
-        if (half1 != null)
-        {
-            half1.distance = x;
-            if (half1.halfText != null) half1.halfText.text = Label(x);
-        }
+        Write(half0, x - 0.2f);
+        Write(half1, x);
+    }
+
+    // A label already showing this multiplier is left as it is (no new text to make).
+    private static void Write(FinishFloorEffect? half, float value)
+    {
+        if (half == null) return;
+        bool same = half.distance == value && half.halfText != null && half.halfText.text.Length > 0;
+        half.distance = value;
+        if (!same && half.halfText != null) half.halfText.text = Label(value);
     }
 }
