@@ -73,7 +73,8 @@ public sealed partial class GymAutoplayPilot : IPointerSource
             return Release();
         if (!SaveManagerIO.TryGetInstance(out SaveManagerIO? save)) return Release();
 
-        if (PressButtons(runtime, io, save, frame)) return new PointerSample(_position, _down);
+        if (PlayFight(runtime, io) || PressButtons(runtime, io, save, frame) || PressFightAndUpgradeButtons(runtime, io, save, frame))
+            return new PointerSample(_position, _down);
         Choose(io, save, frame);
         if (!_hasGoal) return Release();
         // A press the joystick did not see (it came before the gym showed, or a fight ended it): lift and press again.

@@ -109,6 +109,7 @@ public static partial class GymBuilder
         FightArea arena = parts.fightSpot.AddComponent<FightArea>();
         parts.manager.fightArea = arena;
         arena.twerkBattleUI = parts.manager.uiIOFight?.GetComponent<UIFightPanel>();
+        BuildArenaFighters(arena, parts);
         parts.fightSpot.AddComponent<StartFightTrigger>().uiPopUpJoinFight =
             parts.manager.uiIOMain?.GetComponentInChildren<UIPopUpJoinFight>(true);
         parts.vfxSpot.AddComponent<PlayVfxsTrigger>().vfxs = parts.vfxSpotEffects.ToArray();

@@ -47,7 +47,14 @@ public sealed partial class FightArea : MonoBehaviour
         fightRoutine = StartCoroutine(FightAss());
     }
 
-    partial void DressEnemy();
+    private void DressEnemy()
+    {
+        FightGirlIO? girl = enemy?.GetComponent<FightGirlIO>();
+        if (girl is null) return;
+        girl.Init(enemySkinId);
+        enemyIconRectangle = girl.rectangleIcon;
+        enemyIconCircle = girl.circleIcon;
+    }
 
     partial void RefreshScreen();
 }
