@@ -36,13 +36,15 @@ public sealed class GymPanelsShowroom : MonoBehaviour
     protected override void Update()
     {
         _frames++;
+        // The boot's own gym ("IOScene"), which the runner's manager may load beside this one, is switched off.
+        if (_frames % 20 == 0)
+            foreach (UIResourcePanel other in FindObjectsOfType<UIResourcePanel>(true))
+                if (other.gameObject.scene is { } extra && extra != gameObject.scene)
+                    foreach (GameObject root in extra.GetRootGameObjects()) root.SetActive(false);
         if (_frames == 2) Prepare();
         if (_frames == 10) WalkToNextPad();
         if (_frames % StageFrames != 3) return;
         GameManagerIO io = GameManagerIO.Instance;
-        // The runner's manager may load the boot's own gym beside this one: only this gym is shown.
-        foreach (GameManagerIO other in FindObjectsOfType<GameManagerIO>(true))
-            if (other != io) other.ChangeScene(false);
         UIPopUpPanelsManager panels = UIPopUpPanelsManager.Instance;
         panels.ClosehirePorterPanel();
         switch (_frames / StageFrames)

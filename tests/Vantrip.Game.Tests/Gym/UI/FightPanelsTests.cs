@@ -100,6 +100,7 @@ public class FightPanelsTests
         game.RunFrames(2);
         Assert.False(io.uiIOMain.activeSelf);
         Assert.True(io.uiIOFight!.activeSelf);
+        Assert.Single(EngineObject.FindObjectsOfType<UIResourcePanel>(true));
 
         UIFightFinishPanel finish = io.uiIOFight.GetComponentInChildren<UIFightFinishPanel>(true)!;
         for (int frame = 0; frame < 60 * 120 && !finish.gameObject.activeInHierarchy; frame++)
