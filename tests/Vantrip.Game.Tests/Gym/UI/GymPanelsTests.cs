@@ -2,6 +2,7 @@ using Vantrip.Engine.Core;
 using Vantrip.Engine.UI;
 using Vantrip.Game.Gym.Sim;
 using Vantrip.Game.Gym.UI;
+using Vantrip.Game.Shell;
 
 namespace Vantrip.Game.Tests.Gym.UI;
 
@@ -243,5 +244,38 @@ public class GymPanelsTests
         Assert.Equal(2, save.Hammer);
         Assert.Equal(NodeState.IsUnlock, GymGame.Zone(2).curNodeInfo.curState);
         Assert.False(buttons.unlockZoneButton.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void PriceTagsGreyWhileShortAndTheRoomSignRedrawsWhenShown()
+    {
+        using GameRuntime game = ShownGym();
+        using var _ = game.Enter();
+        SaveManagerIO save = SaveManagerIO.Instance;
+        GymGame.Zone(0).UpGradeZone();
+        game.RunFrames(2);
+        UIUnlockAreaInScene tag = GymGame.Zone(0).GetComponentsInChildren<UIUnlockAreaInScene>(true)
+            .First(t => t.GetComponentInParent<AreaNode>(true)!.curNodeInfo.id == 3);
+        Assert.True(tag.gameObject.activeInHierarchy);
+        Assert.Equal("$25", tag.costText!.text);
+        save.Cash = 24;
+        Assert.True(tag.IsGrey);
+        Assert.Equal(UIUnlockAreaInScene.Grey, tag.costText.color);
+        save.Cash = 25;
+        Assert.False(tag.IsGrey);
+
+        // Hammers change while the room's sign is hidden (won in the runner): it is right once it shows.
+        GymGame.Zone(1).UpGradeZone();
+        game.RunFrames(2);
+        UIUnLockZoneInGround sign = GymGame.Zone(2).GetComponentInChildren<UIUnLockZoneInGround>(true)!;
+        Assert.True(sign.gameObject.activeInHierarchy);
+        Assert.True(sign.IsGrey);
+        sign.gameObject.SetActive(false);
+        Profile.Instance!.Hammer = 9; // the runner's profile: no gym broadcast
+        sign.gameObject.SetActive(true);
+        Assert.Equal("5 HAMMERS", sign.text!.text);
+        Assert.False(sign.IsGrey);
+        save.Hammer = 4;
+        Assert.True(sign.IsGrey);
     }
 }
