@@ -25,15 +25,25 @@ public static class DesktopHost
         NativeHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        OpenWindow(options.Width, options.Height, Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        // The interface's face is rasterised on worker threads while the window opens and the first scene builds.
+        FontPreparation fonts = FontPreparation.Start(Fonts.GameFace);
+        try
+        {
+            OpenWindow(options.Width, options.Height, Title);
+            if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        }
+        catch
+        {
+            fonts.Dispose();
+            throw;
+        }
         try
         {
             Raylib.SetWindowMinSize(CommandLine.MinWindowWidth, CommandLine.MinWindowHeight);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game, not to closing the window
             if (useMouse) runtime.PointerSource = new MousePointer();
             using var renderer = new SceneRenderer();
-            using var painter = new UiPainter();
+            using var painter = new UiPainter { FontsPrepared = fonts };
             painter.AttachTo(renderer);
             renderer.LabelFonts = () => painter.LoadedFonts;
             using RaylibAudioDevice? audio = OpenAudio(runtime, options);

@@ -10,23 +10,28 @@ namespace Vantrip.Bench.Scenarios;
 
 /// <summary>
 /// The render bench's yardstick: the meshes the game's renderer drew, with their last matrices and colours,
-/// drawn the way a plain raylib program would draw them — copies of a mesh in one colour together with
-/// <c>DrawMeshInstanced</c> and a minimal instancing shader, single meshes with <c>DrawMesh</c> and raylib's
-/// default material, and whatever lies outside the view skipped. No game, no lighting, no sorting, and every mesh
-/// at the detail the scene holds it (the game's renderer draws simpler copies of what is small on screen).
+/// drawn the way a plain raylib program doing the same work would draw them — the sky behind, copies of a mesh
+/// in one colour together with <c>DrawMeshInstanced</c> and a small lit instancing shader (one sun and ambient
+/// light, as the game's), the round shadows as flat dark discs, whatever lies outside the view skipped, and each
+/// mesh at the detail the game's renderer picks for its size on screen. No game update, no sorting, no
+/// materials beyond a colour. <see cref="EachFrame"/> runs before the interface is laid over, so the interface
+/// can change as it does in the game's frames.
 /// </summary>
 internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
 {
     private const string InstancingVertex = """
         #version 330
         in vec3 vertexPosition;
+        in vec3 vertexNormal;
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec4 fragColor;
+        out vec3 fragNormal;
         void main()
         {
             fragColor = vertexColor;
+            fragNormal = mat3(instanceTransform) * vertexNormal;
             gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
         }
         """;
@@ -34,15 +39,24 @@ internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
     private const string InstancingFragment = """
         #version 330
         in vec4 fragColor;
+        in vec3 fragNormal;
         uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
         out vec4 finalColor;
-        void main() { finalColor = fragColor * colDiffuse; }
+        void main()
+        {
+            float lit = max(dot(normalize(fragNormal), -sunDirection), 0.0);
+            vec4 albedo = fragColor * colDiffuse;
+            finalColor = vec4(albedo.rgb * (ambient + sunColor * lit), albedo.a);
+        }
         """;
 
     private readonly List<Group> _groups = new();
     private readonly GpuMeshCache _cache = new();
     private Matrix4x4[] _visible = new Matrix4x4[64];
-    private RMaterial _single, _instanced;
+    private RMaterial _instanced;
     private Shader _shader;
     private Matrix4x4 _view, _projection, _viewProjection;
     private Frustum _frustum;
@@ -56,9 +70,14 @@ internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
     /// <summary>Drawn after the 3D world with the camera's view and projection (the interface), if set.</summary>
     public Action<GameRuntime, Matrix4x4>? Overlay { get; init; }
 
+    /// <summary>Run every frame before the interface is drawn (what changes in it from frame to frame).</summary>
+    public Action? EachFrame { get; init; }
+
+    private readonly List<(Vector3 Position, float Radius, byte Alpha)> _shadows = new();
+    private Camera? _camera;
+
     public void Prepare()
     {
-        _single = Raylib.LoadMaterialDefault();
         _shader = Raylib.LoadShaderFromMemory(InstancingVertex, InstancingFragment);
         _shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(_shader, "mvp");
         // raylib's instanced draw feeds the per-copy matrices to the attribute in the model-matrix slot.
@@ -67,12 +86,22 @@ internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
         _instanced.Shader = _shader;
 
         RenderWorld world = game.GetSystem<RenderWorld>();
+        Camera cam = world.MainCamera!;
+        _camera = cam;
+        Light? sun = world.Sun;
+        Vector3 sunDir = sun is null ? new Vector3(0f, -1f, 0f) : sun.transform.forward;
+        Vector3 sunColor = sun is null ? Vector3.Zero : new Vector3(sun.color.r, sun.color.g, sun.color.b) * sun.intensity;
+        Engine.Rendering.Color amb = world.Settings.ambientLight;
+        SetVector(_shader, "sunDirection", sunDir);
+        SetVector(_shader, "sunColor", sunColor);
+        SetVector(_shader, "ambient", new Vector3(amb.r, amb.g, amb.b));
+        float halfHeight = MathF.Tan(cam.fieldOfView * MathF.PI / 360f);
         foreach (Renderer r in world.Renderers)
         {
             GpuMesh? g = r switch
             {
-                MeshRenderer mr when mr.Mesh is { } m => _cache.Get(m),
-                SkinnedMeshRenderer sr => _cache.Get(sr),
+                MeshRenderer mr when mr.Mesh is { } m => _cache.Get(Detail(m, r, cam, halfHeight)),
+                SkinnedMeshRenderer { sharedMesh: { } shape } sr => _cache.Get(sr, Detail(shape, r, cam, halfHeight)),
                 _ => null,
             };
             if (g is null || r.sharedMaterial.IsTransparent) continue;
@@ -86,7 +115,13 @@ internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
             Frustum.WorldSphere(model, g.BoundsCenter, g.BoundsRadius, out Vector3 center, out float radius);
             group.Add(Matrix4x4.Transpose(model), center, radius);
         }
-        Camera cam = world.MainCamera!;
+        float strength = sun?.shadowStrength ?? 0.35f;
+        foreach (BlobShadow b in world.Shadows)
+        {
+            Vector3 p = b.transform.position;
+            float ground = float.IsNaN(b.groundHeight) ? p.Y : b.groundHeight;
+            _shadows.Add((new Vector3(p.X, ground + 0.02f, p.Z), b.size * 0.5f, (byte)(255 * Math.Clamp(b.opacity * strength, 0f, 1f))));
+        }
         _view = cam.worldToCameraMatrix;
         _projection = cam.projectionMatrix;
         _viewProjection = cam.worldToClipMatrix;
@@ -99,7 +134,7 @@ internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
     public void Frame()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+        SkyPainter.Paint(_camera!, game.GetSystem<RenderWorld>().Settings, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ViewSetup.Begin3D(_view, _projection);
         int calls = 0, triangles = 0;
         foreach (Group k in _groups)
@@ -110,21 +145,35 @@ internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
             if (n == 0) continue;
             calls++;
             triangles += k.Mesh.TriangleCount * n;
-            if (n == 1)
-            {
-                _single.Maps[0].Color = k.Color;
-                Raylib.DrawMesh(k.Mesh, _single, _visible[0]);
-                continue;
-            }
             _instanced.Maps[0].Color = k.Color;
             Raylib.DrawMeshInstanced(k.Mesh, _instanced, _visible, n);
+        }
+        foreach ((Vector3 at, float radius, byte alpha) in _shadows)
+        {
+            if (!_frustum.Intersects(at, radius)) continue;
+            Raylib.DrawCylinder(at, radius, radius, 0.001f, 24, new Raylib_cs.Color((byte)0, (byte)0, (byte)0, alpha));
+            calls++;
         }
         DrawCalls = calls;
         Triangles = triangles;
         ViewSetup.End3D();
+        EachFrame?.Invoke();
         Overlay?.Invoke(game, _viewProjection);
         Raylib.EndDrawing();
     }
+
+    // The detail the game's renderer draws a mesh at: its simpler copies while its sphere is small on screen.
+    private Engine.Rendering.Mesh Detail(Engine.Rendering.Mesh mesh, Renderer r, Camera cam, float halfHeight)
+    {
+        Bounds b = mesh.bounds;
+        Frustum.WorldSphere(r.transform.localToWorldMatrix, b.center, b.extents.Length(), out Vector3 c, out float radius);
+        float share = radius / (MathF.Max(Vector3.Distance(c, cam.transform.position), radius) * halfHeight);
+        while (mesh.lowDetail is { } lower && share < mesh.lowDetailBelow) mesh = lower;
+        return mesh;
+    }
+
+    private static void SetVector(Shader shader, string name, Vector3 v) =>
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, name), v, ShaderUniformDataType.Vec3);
 
     public void Dispose()
     {

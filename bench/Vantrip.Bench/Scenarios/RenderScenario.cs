@@ -17,15 +17,15 @@ namespace Vantrip.Bench.Scenarios;
 /// Drawing in a real window (run it under xvfb-run): 300 lit mesh objects, 6 people and a full interface (the
 /// interface showroom: counters, level bar, buttons, bars, slider, text field, cards, dials and every picture),
 /// 600 frames through the game's renderer (a whole game frame: updates, poses, drawing), interleaved in blocks
-/// with a bare raylib loop (<see cref="BareLoop"/>) that draws the same meshes with the same matrices, so the
-/// two frame times come from the same run. The interface is drawn by the same painter after both loops' 3D
-/// world, so their ratio is about the 3D renderer (the bare loop draws every mesh at full detail, ours draws
-/// simpler copies of round things and people that are small on screen: both loops' triangles are printed).
-/// An interface that has not changed since the last frame is laid over the world from a kept picture; the
-/// showroom's does not change, so it is drawn live once and then kept (<c>interface_frames_reused</c>);
-/// <c>--changing-interface</c> moves one of its labels every frame so the whole interface is drawn live. Prints our frames per second (median block), the bytes the
-/// main thread allocated per frame of ours, the bare loop's frames per second, their ratio, every block's time,
-/// both loops' draw calls and the interface's. With <c>--no-interface</c> only the 3D world is drawn.
+/// with a bare raylib loop (<see cref="BareLoop"/>) doing the same work — the sky, the same meshes with the same
+/// matrices at the same detail, lit by the same sun, the round shadows — so the two frame times come from the
+/// same run and their ratio is fair. The interface is drawn by the same painter after both loops' 3D world, and
+/// by default one of its labels moves every frame in both loops, as real play's interface changes nearly every
+/// frame; <c>--still-interface</c> leaves it still (then it is laid over from a kept picture,
+/// <c>interface_frames_reused</c>). Prints our frames per second (median block), <c>p90_frame_ms</c> (the
+/// 90th-percentile frame of ours), the bytes the main thread allocated per frame of ours, the bare loop's frames
+/// per second, their ratio, every block's time, both loops' draw calls and triangles, and the interface's figures.
+/// With <c>--no-interface</c> only the 3D world is drawn.
 /// </summary>
 public static class RenderScenario
 {
@@ -46,13 +46,23 @@ public static class RenderScenario
         using var game = new GameRuntime();
         using GameRuntime.EnterScope _ = game.Enter();
         bool ui = Array.IndexOf(args, "--no-interface") < 0;
-        bool changing = Array.IndexOf(args, "--changing-interface") >= 0;
-        Build(ui, changing);
+        bool changing = Array.IndexOf(args, "--still-interface") < 0;
+        Wiggle? wiggle = Build(ui, changing);
         var renderer = new SceneRenderer();
         var painter = new UiPainter();
         painter.AttachTo(renderer);
         renderer.LabelFonts = () => painter.LoadedFonts;
-        var raw = new BareLoop(game) { Overlay = painter.DrawOverlay };
+        EventSystem events = game.GetSystem<EventSystem>();
+        var raw = new BareLoop(game)
+        {
+            Overlay = painter.DrawOverlay,
+            // The bare loop runs no game frame: it moves the label and lays the interface out itself.
+            EachFrame = wiggle is null ? null : () =>
+            {
+                wiggle.Step();
+                events.UpdateCanvases();
+            },
+        };
 
         for (int i = 0; i < 60; i++) Frame(game, renderer);
         raw.Prepare();
@@ -62,12 +72,18 @@ public static class RenderScenario
         int per = Frames / Blocks;
         var ours = new double[Blocks];
         var bare = new double[Blocks];
+        var each = new double[Frames];
         long bytes = 0;
         for (int b = 0; b < Blocks; b++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
-            for (int i = 0; i < per; i++) Frame(game, renderer);
+            for (int i = 0; i < per; i++)
+            {
+                long f0 = Stopwatch.GetTimestamp();
+                Frame(game, renderer);
+                each[b * per + i] = Stopwatch.GetElapsedTime(f0).TotalMilliseconds;
+            }
             ours[b] = Stopwatch.GetElapsedTime(t0).TotalSeconds / per;
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             t0 = Stopwatch.GetTimestamp();
@@ -82,6 +98,8 @@ public static class RenderScenario
         Raylib.CloseWindow();
         double mo = Median(ours), mb = Median(bare);
         Console.WriteLine($"frames_per_second={1.0 / mo:F0}");
+        Array.Sort(each);
+        Console.WriteLine(FormattableString.Invariant($"p90_frame_ms={each[(int)(Frames * 0.9)]:F2}"));
         Console.WriteLine($"bytes_per_frame={bytes / Frames}");
         Console.WriteLine($"raw_raylib_frames_per_second={1.0 / mb:F0}");
         Console.WriteLine($"frame_time_ratio={mo / mb:F2}");
@@ -105,8 +123,9 @@ public static class RenderScenario
         Raylib.EndDrawing();
     }
 
-    private static void Build(bool ui, bool changing)
+    private static Wiggle? Build(bool ui, bool changing)
     {
+        Wiggle? wiggle = null;
         var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cam.AddComponent<Camera>();
         cam.transform.position = new Vector3(0f, 9f, -9f);
@@ -124,7 +143,7 @@ public static class RenderScenario
         {
             Canvas canvas = UiFactory.CreateCanvas("Bench Interface");
             InterfaceGallery.BuildWidgets(canvas.transform);
-            if (changing) canvas.GetComponentInChildren<Text>()!.gameObject.AddComponent<Wiggle>();
+            if (changing) wiggle = canvas.GetComponentInChildren<Text>()!.gameObject.AddComponent<Wiggle>();
         }
         for (int i = 0; i < 6; i++)
         {
@@ -133,6 +152,7 @@ public static class RenderScenario
             rig.GetComponent<ProceduralPose>()!.state = "Run";
             rig.Fatness = i * 20f;
         }
+        return wiggle;
     }
 
     /// <summary>Moves its label a pixel to and fro every frame, so the interface is never the same twice.</summary>
@@ -140,7 +160,9 @@ public static class RenderScenario
     {
         private int _frame;
 
-        protected override void Update()
+        protected override void Update() => Step();
+
+        public void Step()
         {
             RectTransform rt = GetComponent<RectTransform>()!;
             rt.anchoredPosition += new Vector2((_frame++ & 1) == 0 ? 1f : -1f, 0f);

@@ -21,6 +21,9 @@ internal sealed class GpuMesh
     public Vector3[]? Positions;
     public Vector3[]? Normals;
     public int DeformVersion = -1;
+
+    /// <summary>The cache's frame number when this mesh was last asked for (shared meshes).</summary>
+    public int LastUsed;
     public object? Owner;
 
     public void SetBounds(Engine.Rendering.Bounds b)

@@ -11,6 +11,11 @@ namespace Vantrip.Desktop.Rendering;
 /// engine mesh; a mesh is uploaded again only when its version changes. A skinned renderer gets its own
 /// dynamic GPU mesh whose positions and normals are rewritten when its blend-shape weights change, and one more
 /// for the simpler copy of its mesh it is drawn with while small on screen.
+/// <para>
+/// GPU memory follows what the world still draws: a shared mesh nobody has asked for during a whole sweep
+/// (<see cref="SweepFrames"/> frames, a few seconds) is released, so the meshes of a level that was left go
+/// with it and the count stays flat over many levels; asked for again later, it is simply uploaded again.
+/// </para>
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -19,8 +24,15 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private readonly Dictionary<SkinnedMeshRenderer, GpuMesh> _skinnedLow = new(ReferenceEqualityComparer.Instance);
     private int _sweep;
     private int _nextId;
+    private int _frame;
+
+    /// <summary>Frames between two sweeps; a shared mesh unused for a whole sweep is released.</summary>
+    public const int SweepFrames = 300;
 
     public int SharedCount => _shared.Count;
+
+    /// <summary>Every GPU mesh held now: shared, and the deformed ones of skinned renderers.</summary>
+    public int Count => _shared.Count + _skinned.Count + _skinnedLow.Count;
 
     /// <summary>The GPU mesh of an engine mesh, or null when it has nothing to draw.</summary>
     public GpuMesh? Get(EMesh mesh)
@@ -30,6 +42,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             g = new GpuMesh { Id = ++_nextId };
             _shared.Add(mesh, g);
         }
+        g.LastUsed = _frame;
         if (g.Version != mesh.Version)
         {
             Release(g);
@@ -82,13 +95,24 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         return g.Valid ? g : null;
     }
 
-    /// <summary>Frees the GPU meshes of skinned renderers that were destroyed (checked now and then).</summary>
-    public void SweepDestroyed()
+    /// <summary>
+    /// Called once at the start of each frame: now and then frees the GPU meshes of skinned renderers that were
+    /// destroyed and the shared meshes that were not asked for since the last sweep.
+    /// </summary>
+    public void BeginFrame()
     {
-        if (++_sweep < 300) return;
+        _frame++;
+        if (++_sweep < SweepFrames) return;
         _sweep = 0;
         Sweep(_skinned);
         Sweep(_skinnedLow);
+        int stale = _frame - SweepFrames;
+        foreach (KeyValuePair<EMesh, GpuMesh> kv in _shared)
+        {
+            if (kv.Value.LastUsed > stale) continue;
+            Release(kv.Value);
+            _shared.Remove(kv.Key);
+        }
     }
 
     private static void Sweep(Dictionary<SkinnedMeshRenderer, GpuMesh> map)

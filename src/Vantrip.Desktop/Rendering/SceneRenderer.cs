@@ -58,6 +58,9 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     /// <summary>Triangles of the meshes drawn in the last frame, after each object's choice of detail (a bench figure).</summary>
     public int Triangles => _batch.Triangles;
 
+    /// <summary>GPU meshes held now (a bench figure: flat over many levels once old levels' meshes are released).</summary>
+    public int GpuMeshes => _meshes.Count;
+
     /// <summary>Meshes skipped in the last frame because no camera could see them (a bench figure).</summary>
     public int Culled { get; private set; }
 
@@ -68,7 +71,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         Culled = 0;
         _batch.Triangles = 0;
         _instances.BeginFrame();
-        _meshes.SweepDestroyed();
+        _meshes.BeginFrame();
         DrawPortraits(world);
 
         SortCameras(world.Cameras);

@@ -17,15 +17,18 @@ internal static unsafe class FontAtlas
     /// <summary>The distance the grey channel covers, in texels (the padding less a texel for filtering).</summary>
     public static float SpreadOf(int baseSize) => PaddingOf(baseSize) - 1;
 
-    /// <summary>The face at <paramref name="baseSize"/>, or a font with no glyphs when the file cannot be read.</summary>
-    public static Font Load(byte[] file, int baseSize, int[] codepoints)
+    /// <summary>
+    /// The face at <paramref name="baseSize"/> made ready in memory (glyphs rasterised and packed, distances
+    /// written), or null when the file cannot be read. Needs no window, so it may run on any thread.
+    /// </summary>
+    public static PreparedAtlas? Prepare(byte[] file, int baseSize, int[] codepoints)
     {
         int padding = PaddingOf(baseSize);
         GlyphInfo* glyphs;
         fixed (byte* data = file)
         fixed (int* cps = codepoints)
             glyphs = Raylib.LoadFontData(data, file.Length, baseSize, cps, codepoints.Length, FontType.Default);
-        if (glyphs is null) return default;
+        if (glyphs is null) return null;
         Rectangle* recs = null;
         Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, padding, 0);
         if (atlas.Data is null || atlas.Format != PixelFormat.UncompressedGrayAlpha)
@@ -33,21 +36,28 @@ internal static unsafe class FontAtlas
             Raylib.UnloadFontData(glyphs, codepoints.Length);
             if (atlas.Data is not null) Raylib.UnloadImage(atlas);
             if (recs is not null) Raylib.MemFree(recs);
-            return default;
+            return null;
         }
         WriteDistances(atlas, recs, codepoints.Length, padding, SpreadOf(baseSize));
-        Texture2D texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        return new Font
-        {
-            BaseSize = baseSize,
-            GlyphCount = codepoints.Length,
-            GlyphPadding = padding,
-            Texture = texture,
-            Recs = recs,
-            Glyphs = glyphs,
-        };
+        // Text is drawn at any size from the nearest face, so the atlas is filtered between its smaller copies too.
+        Raylib.ImageMipmaps(&atlas);
+        return new PreparedAtlas(baseSize, padding, codepoints.Length, glyphs, recs, atlas);
     }
+
+    /// <summary>
+    /// A prepared face as a raylib font: its atlas and the atlas' smaller copies go to the GPU (main thread, with
+    /// the window), filtered between them.
+    /// </summary>
+    public static Font Upload(PreparedAtlas prepared)
+    {
+        Texture2D texture = Raylib.LoadTextureFromImage(prepared.Atlas);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return prepared.TakeFont(texture);
+    }
+
+    /// <summary>The face at <paramref name="baseSize"/>, or a font with no glyphs when the file cannot be read.</summary>
+    public static Font Load(byte[] file, int baseSize, int[] codepoints) =>
+        Prepare(file, baseSize, codepoints) is { } prepared ? Upload(prepared) : default;
 
     // Each glyph's padded cell is its own: the packer leaves twice the padding between glyphs and rows.
     private static void WriteDistances(Image atlas, Rectangle* recs, int count, int padding, float spread)

@@ -15,13 +15,26 @@ namespace Vantrip.Desktop.UI;
 /// </summary>
 public sealed class Fonts : IDisposable
 {
-    private static readonly int[] BaseSizes = [28, 56, 112];
+    /// <summary>The fontconfig pattern of the game's own face (and the fallback of every other family).</summary>
+    public const string GameFace = "sans:bold";
+
+    internal static readonly int[] BaseSizes = [28, 56, 112];
+
+    /// <summary>The code points every face holds.</summary>
+    internal static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly Dictionary<string, FontFace[]> _faces = new(StringComparer.Ordinal);
     // Looked up per character while measuring: keyed by the font object so a look-up builds no string.
     private readonly Dictionary<(EngineFont, FontStyle), FontFace[]> _byFont = new();
-    private readonly int[] _codepoints = BuildCodepoints();
+    private readonly FontPreparation _preparation;
     private FontFace[]? _builtIn;
+
+    /// <param name="prepared">Faces already being prepared (the host starts them before the window opens); null
+    /// prepares each face when first asked for.</param>
+    public Fonts(FontPreparation? prepared = null)
+    {
+        _preparation = prepared ?? new FontPreparation(Codepoints, BaseSizes);
+    }
 
     /// <summary>The file fontconfig gives for a pattern such as "sans:bold", or null when there is none.</summary>
     public static string? FindFontFile(string pattern)
@@ -64,7 +77,7 @@ public sealed class Fonts : IDisposable
     {
         string key = style == FontStyle.Bold ? family + ":bold" : family;
         if (_faces.TryGetValue(key, out FontFace[]? faces)) return faces;
-        faces = Load(key) ?? (key != "sans:bold" ? FacesByName("sans", FontStyle.Bold) : BuiltIn());
+        faces = Load(key) ?? (key != GameFace ? FacesByName("sans", FontStyle.Bold) : BuiltIn());
         _faces[key] = faces;
         return faces;
     }
@@ -79,19 +92,15 @@ public sealed class Fonts : IDisposable
 
     private FontFace[]? Load(string pattern)
     {
-        string? file = FindFontFile(pattern);
-        if (file is null) return null;
-        byte[] data;
-        try { data = File.ReadAllBytes(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        PreparedAtlas?[]? prepared = _preparation.Take(pattern);
+        if (prepared is null) return null;
         var loaded = new List<FontFace>();
-        foreach (int size in BaseSizes)
+        foreach (PreparedAtlas? p in prepared)
         {
-            Raylib_cs.Font f = FontAtlas.Load(data, size, _codepoints);
+            if (p is null) continue;
+            Raylib_cs.Font f = FontAtlas.Upload(p);
             if (!Raylib.IsFontValid(f) || f.GlyphCount == 0) continue;
-            Raylib.GenTextureMipmaps(ref f.Texture);
-            Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
-            loaded.Add(new FontFace(f, true, FontAtlas.SpreadOf(size)));
+            loaded.Add(new FontFace(f, true, FontAtlas.SpreadOf(p.BaseSize)));
         }
         return loaded.Count > 0 ? loaded.ToArray() : null;
     }
@@ -110,6 +119,7 @@ public sealed class Fonts : IDisposable
 
     public void Dispose()
     {
+        _preparation.Dispose();
         foreach (FontFace[] faces in _faces.Values)
             foreach (FontFace f in faces)
                 if (f.Owned) Raylib.UnloadFont(f.Font);

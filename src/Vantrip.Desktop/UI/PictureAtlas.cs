@@ -20,6 +20,8 @@ internal sealed unsafe class PictureAtlas : IDisposable
     /// <summary>Frames a page may wait for new pictures to pause before its smaller copies are remade anyway.</summary>
     public const int RefreshEvery = 12;
 
+    private long _frameNow;
+
     private readonly List<Page> _pages = new();
     private readonly List<Place> _free = new();
     private byte[] _scratch = new byte[(MaxSide + 2 * Border) * (MaxSide + 2 * Border) * 4];
@@ -33,6 +35,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
     /// <summary>Finds room for a picture and copies its RGBA rows (top first) in, in drawn frame <paramref name="frame"/>.</summary>
     public Place Add(ReadOnlySpan<byte> rgba, int width, int height, long frame)
     {
+        _frameNow = frame;
         Place place = Allocate(width, height);
         Write(place, rgba, frame);
         _pages[place.Page].HasNew = true; // its smaller copies have nothing of it yet: remade this frame
@@ -67,14 +70,23 @@ internal sealed unsafe class PictureAtlas : IDisposable
     /// Remaking a page's copies costs the software renderer about 15 ms, so while pictures keep arriving frame
     /// after frame (skin portraits landing one a frame) a page is remade once they pause, or every
     /// <see cref="RefreshEvery"/> frames at most; meanwhile a changed picture drawn below its size shows its
-    /// previous look. A page with a newly placed picture is remade at once.
+    /// previous look. A page with a newly placed picture is remade at once — unless the page has no smaller
+    /// copies yet (it is drawn from its full size alone, which shows every picture right): such pages are given
+    /// theirs one a frame from the next frame on, so the first frames, which fill several pages, pay for none.
     /// </summary>
     public void Refresh(long frame)
     {
+        bool firstCopiesMade = false;
         for (int i = 0; i < _pages.Count; i++)
         {
             Page page = _pages[i];
             if (!page.Dirty) continue;
+            if (!page.HasCopies)
+            {
+                if (firstCopiesMade || page.CreatedAt >= frame) continue;
+                firstCopiesMade = true;
+                page.HasCopies = true;
+            }
             bool paused = page.WrittenAt < frame;
             if (!page.HasNew && !paused && frame - page.DirtySince < RefreshEvery) continue;
             page.Dirty = false;
@@ -111,7 +123,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
         int cw = width + 2 * Border, ch = height + 2 * Border;
         for (int p = 0; p < _pages.Count; p++)
             if (_pages[p].TryPlace(cw, ch, out int x, out int y)) return new Place(p, x + Border, y + Border, width, height);
-        var page = new Page();
+        var page = new Page { CreatedAt = _frameNow };
         _pages.Add(page);
         page.TryPlace(cw, ch, out int nx, out int ny);
         return new Place(_pages.Count - 1, nx + Border, ny + Border, width, height);
@@ -141,6 +153,12 @@ internal sealed unsafe class PictureAtlas : IDisposable
         public Texture2D Texture { get; set; }
 
         public bool Dirty { get; set; }
+
+        /// <summary>Its smaller copies have been made at least once (until then it is drawn without them).</summary>
+        public bool HasCopies { get; set; }
+
+        /// <summary>The drawn frame the page was made in.</summary>
+        public long CreatedAt { get; init; }
 
         /// <summary>A picture was placed on the page since its smaller copies were last made.</summary>
         public bool HasNew { get; set; }

@@ -45,6 +45,12 @@ public sealed partial class UiPainter : IDisposable
     public Fonts? LoadedFonts => _fonts;
 
     /// <summary>
+    /// Faces the host started preparing before the window opened; the painter's fonts take them over when it
+    /// first draws (and it frees them if it never does).
+    /// </summary>
+    public FontPreparation? FontsPrepared { get; set; }
+
+    /// <summary>
     /// Makes the 3D renderer draw the interface after the world each frame (world-space canvases with the main
     /// camera's matrices, then the overlay), and lets the interface show the pictures its cameras render.
     /// </summary>
@@ -132,7 +138,8 @@ public sealed partial class UiPainter : IDisposable
         if (es is null) return null;
         if (_fonts is null)
         {
-            _fonts = new Fonts();
+            _fonts = new Fonts(FontsPrepared);
+            FontsPrepared = null;
             _measure = new TextMeasure(_fonts);
             _batch = new UiBatch();
         }
@@ -210,6 +217,7 @@ public sealed partial class UiPainter : IDisposable
     {
         Textures.Dispose();
         _fonts?.Dispose();
+        FontsPrepared?.Dispose();
         _batch?.Dispose();
         _overlayCache.Dispose();
     }

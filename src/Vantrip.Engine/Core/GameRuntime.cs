@@ -175,11 +175,14 @@ public sealed partial class GameRuntime : IDisposable
         _systemsByType.TryGetValue(typeof(T), out EngineSystem? s) ? (T)s : null;
 
     /// <summary>
-    /// Closes the log file and stops being the thread's current game. Does not save the preference store:
+    /// Disposes the per-game state objects that are disposable (in the order they were made), closes the log
+    /// file and stops being the thread's current game. Does not save the preference store:
     /// <see cref="SendApplicationQuit"/> does.
     /// </summary>
     public void Dispose()
     {
+        foreach (object state in new List<object>(_state.Values))
+            if (state is IDisposable d) d.Dispose();
         Log.Dispose();
         if (ReferenceEquals(t_current, this)) t_current = null;
     }

@@ -31,7 +31,18 @@ internal static class AdsObjects
         readout.fpsText = UiParts.Label(fps, "FPS:", 40, White, TextAnchor.MiddleRight);
         fps.gameObject.SetActive(false);
         panel.fps = fps.gameObject;
+        panel.buildPanel = BuildPanelBody;
 
+        root.SetActive(true);
+        return panel;
+    }
+
+    /// <summary>
+    /// The panel itself, built inactive the first time it is opened: a closed panel costs the start-up nothing.
+    /// </summary>
+    private static void BuildPanelBody(DebugManager panel)
+    {
+        Transform t = panel.transform;
         RectTransform body = UiParts.Box(t, "DebugPanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960f, 1480f));
         UiParts.Image(body, White, ResourcePaths.Panels.Panel, raycast: true);
         UiParts.Label(UiParts.Box(body, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(860f, 90f)), "Ads debug", 60, Ink);
@@ -65,9 +76,6 @@ internal static class AdsObjects
         Button(body, "SkipLevel", "Skip", ResourcePaths.Buttons.Purple, 2, 0, panel.skipLevel);
         body.gameObject.SetActive(false);
         panel.debugPanel = body.gameObject;
-
-        root.SetActive(true);
-        return panel;
     }
 
     /// <summary>

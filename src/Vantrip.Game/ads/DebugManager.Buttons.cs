@@ -10,6 +10,11 @@ public sealed partial class DebugManager
     /// <summary>Opens the panel (after refreshing its tables) or closes it.</summary>
     public void onClickDebugPanel()
     {
+        if (debugPanel is null && buildPanel is { } build)
+        {
+            buildPanel = null;
+            build(this);
+        }
         if (debugPanel is null) return;
         if (!debugPanel.activeSelf)
         {

@@ -4,7 +4,8 @@ namespace Vantrip.Game.Ads;
 /// The in-game debug panel: live clocks of the ad service (time since the last interstitial, idle time, the forced
 /// countdown, banner intervals), where each pacing setting came from, which ad provider runs, and test buttons.
 /// One panel lives for the whole run; the ad service writes its readings into it. Its opening button shows only
-/// in debug builds. Labels are redrawn only while the panel is open, and only when their tenths change.
+/// in debug builds. The panel's body is built the first time it opens. Labels are redrawn only while the panel is
+/// open, and only when their tenths change.
 /// </summary>
 public sealed partial class DebugManager : MonoBehaviour
 {
@@ -12,6 +13,9 @@ public sealed partial class DebugManager : MonoBehaviour
     public static DebugManager? instance => GameRuntime.Current.State<DebugManagerSlot>().instance;
 
     public GameObject? debugPanel, fps, button;
+
+    /// <summary>Builds <see cref="debugPanel"/> and its labels the first time the panel opens (then cleared).</summary>
+    public Action<DebugManager>? buildPanel;
 
     public float AfkAB, FAB, InterAB;
     public float AfkRemote, FRemote, InterRemote;

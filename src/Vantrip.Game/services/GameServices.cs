@@ -5,9 +5,10 @@ namespace Vantrip.Game.Services;
 
 /// <summary>
 /// The outside services one running game talks to. The desktop stand-ins fill these slots at boot; until then
-/// the slots hold quiet defaults, so game code can always call them.
+/// the slots hold quiet defaults, so game code can always call them. Disposed with the game: services that
+/// hold files close them then.
 /// </summary>
-public sealed class GameServices
+public sealed class GameServices : IDisposable
 {
     /// <summary>The services of the game running on this thread.</summary>
     public static GameServices Current => GameRuntime.Current.State<GameServices>();
@@ -28,4 +29,6 @@ public sealed class GameServices
 
     /// <summary>The pause switch of all game audio.</summary>
     public AudioListenerState Audio { get; } = new();
+
+    public void Dispose() => (Analytics as IDisposable)?.Dispose();
 }

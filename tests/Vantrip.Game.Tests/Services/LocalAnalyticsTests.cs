@@ -18,6 +18,7 @@ public class LocalAnalyticsTests
         analytics.AddAdEvent(AdAction.Show, AdKind.RewardedVideo, "applovin", "Get_Skin \"quoted\"");
         analytics.AddAdRevenue("LocalAdNetwork", "local-rewarded", "REWARDED", 0.02);
 
+        analytics.Flush();
         string[] lines = File.ReadAllLines(Path.Combine(folder.Path, LocalAnalytics.EventsFileName));
         Assert.Equal(3, lines.Length);
         Assert.Equal("{\"t\":1.5,\"type\":\"progression\",\"status\":\"Start\",\"progression\":\"Level_7\"}", lines[0]);
@@ -41,5 +42,21 @@ public class LocalAnalyticsTests
         Assert.Equal(2, analytics.InitializeCount);
         Assert.Single(analytics.Lines);
         Assert.Equal("15", analytics.GetRemoteConfigValue("FORCE_ADS", "15"));
+    }
+
+    [Fact]
+    public void EventsStillPendingWhenTheGameEndsReachTheFileInOrderAndMemoryKeepsTheLatest()
+    {
+        using var folder = new TempDataFolder();
+        var analytics = new LocalAnalytics(folder.Path, null);
+        for (int i = 0; i < 2600; i++) analytics.AddProgressionEvent(ProgressionStatus.Complete, $"Level_{i}");
+        analytics.Dispose();
+
+        string[] lines = File.ReadAllLines(Path.Combine(folder.Path, LocalAnalytics.EventsFileName));
+        Assert.Equal(2600, lines.Length);
+        for (int i = 0; i < lines.Length; i++) Assert.EndsWith($"\"Level_{i}\"}}", lines[i]);
+        // Memory keeps a couple of thousand: the oldest quarter goes each time it is full.
+        Assert.Equal(lines[^analytics.Lines.Count..], analytics.Lines);
+        Assert.InRange(analytics.Lines.Count, 1500, 2000);
     }
 }

@@ -16,7 +16,7 @@ public static partial class CoursePieces
     private static void CheeseWall(CourseContext ctx, LevelPiece p)
     {
         GameObject wall = CourseParts.Child("CheeseWall", ctx.Root, new Vector3(0f, 0f, p.z));
-        GameObject cheese = CourseParts.Model("Cheese", wall.transform, CheeseModels.Wall(ctx.Data.width + 1f, CheeseHeight, p.holes),
+        GameObject cheese = CourseParts.Model("Cheese", wall.transform, CourseMeshes.Current.CheeseWall(ctx.Data.width + 1f, CheeseHeight, p.holes),
             CourseLook.Painted, Vector3.Zero);
         // She dives through a hole with the camera behind her: the wall stays whole until she is at it, then
         // clears away before it can stand between her and the lens.

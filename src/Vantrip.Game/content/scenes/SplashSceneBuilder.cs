@@ -1,6 +1,7 @@
 using Vantrip.Engine.UI;
 using Vantrip.Game.Content.Course;
 using Vantrip.Game.Content.People;
+using Vantrip.Game.Content.Pictures;
 using Vantrip.Game.Content.Screens;
 using Vantrip.Game.Shell;
 
@@ -21,6 +22,8 @@ public static class SplashSceneBuilder
         var root = new GameObject(GameInit.RootName);
         GameInit init = root.AddComponent<GameInit>();
         if (GameBootOptions.Current.SplashWait is { } wait) init.ForceEnterGameCd = wait;
+        // While the splash waits, the pictures the runner's screens need are drawn a few at a time.
+        root.AddComponent<PictureWarmer>();
 
         CourseTheme theme = CourseThemes.Get(0);
         theme.ApplySky();

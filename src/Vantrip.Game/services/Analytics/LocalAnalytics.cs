@@ -1,5 +1,5 @@
+using System.Buffers;
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using Vantrip.Game.Services.AdNetwork;
 
@@ -10,9 +10,12 @@ namespace Vantrip.Game.Services.Analytics;
 /// in <see cref="EventsFileName"/> in the data folder (and in <see cref="Lines"/>); remote settings come from the
 /// JSON object in <see cref="RemoteConfigFileName"/> there, read once, with the caller's default for any key that
 /// is missing. A missing or unreadable remote file leaves every key at its default; an unreadable one is logged.
-/// Called on the main thread.
+/// Called on the main thread. Each event is built in one reused buffer and handed to an
+/// <see cref="EventFileWriter"/>, which appends it to the file off the main thread: an event allocates nothing
+/// and never waits on the disk. <see cref="Flush"/> waits for the file; <see cref="Dispose"/> (when the game
+/// ends) writes what is pending and closes it.
 /// </summary>
-public sealed class LocalAnalytics : IAnalyticsService
+public sealed class LocalAnalytics : IAnalyticsService, IDisposable
 {
     public const string EventsFileName = "analytics-events.jsonl";
     public const string RemoteConfigFileName = "remote-config.json";
@@ -22,9 +25,11 @@ public sealed class LocalAnalytics : IAnalyticsService
     private readonly string? _remotePath;
     private readonly GameLog? _log;
     private readonly Func<double> _clock;
-    private readonly List<string> _lines = new();
+    private readonly RecentLines _recent = new(LinesCapacity);
+    private readonly ArrayBufferWriter<byte> _buffer = new(512);
+    private readonly Utf8JsonWriter _json;
+    private readonly EventFileWriter? _events;
     private Dictionary<string, string>? _remote;
-    private bool _eventsFileBroken;
 
     /// <param name="dataFolder">Where the two files live; null keeps the events in memory and has no remote settings.</param>
     /// <param name="log">Where problems with the files are reported.</param>
@@ -33,16 +38,18 @@ public sealed class LocalAnalytics : IAnalyticsService
     {
         _log = log;
         _clock = clock ?? (static () => 0.0);
+        _json = new Utf8JsonWriter(_buffer);
         if (string.IsNullOrEmpty(dataFolder)) return;
         _eventsPath = Path.Combine(dataFolder, EventsFileName);
         _remotePath = Path.Combine(dataFolder, RemoteConfigFileName);
+        _events = new EventFileWriter(_eventsPath);
     }
 
     /// <summary>Times <see cref="Initialize"/> was called.</summary>
     public int InitializeCount { get; private set; }
 
     /// <summary>The event lines written so far (the latest couple of thousand), oldest first.</summary>
-    public IReadOnlyList<string> Lines => _lines;
+    public IReadOnlyList<string> Lines => _recent.Read();
 
     public void Initialize()
     {
@@ -50,33 +57,36 @@ public sealed class LocalAnalytics : IAnalyticsService
         EnsureRemote();
     }
 
-    public void AddProgressionEvent(ProgressionStatus status, string progression) =>
-        Write(w =>
-        {
-            w.WriteString("type", "progression");
-            w.WriteString("status", status.ToString());
-            w.WriteString("progression", progression);
-        });
+    public void AddProgressionEvent(ProgressionStatus status, string progression)
+    {
+        Utf8JsonWriter w = Begin();
+        w.WriteString("type", "progression");
+        w.WriteString("status", Enum.GetName(status));
+        w.WriteString("progression", progression);
+        End();
+    }
 
-    public void AddAdEvent(AdAction action, AdKind kind, string sdkName, string placement) =>
-        Write(w =>
-        {
-            w.WriteString("type", "ad");
-            w.WriteString("action", action.ToString());
-            w.WriteString("adType", kind.ToString());
-            w.WriteString("sdk", sdkName);
-            w.WriteString("placement", placement);
-        });
+    public void AddAdEvent(AdAction action, AdKind kind, string sdkName, string placement)
+    {
+        Utf8JsonWriter w = Begin();
+        w.WriteString("type", "ad");
+        w.WriteString("action", Enum.GetName(action));
+        w.WriteString("adType", Enum.GetName(kind));
+        w.WriteString("sdk", sdkName);
+        w.WriteString("placement", placement);
+        End();
+    }
 
-    public void AddAdRevenue(string network, string adUnit, string placement, double revenue) =>
-        Write(w =>
-        {
-            w.WriteString("type", "revenue");
-            w.WriteString("network", network);
-            w.WriteString("adUnit", adUnit);
-            w.WriteString("placement", placement);
-            w.WriteNumber("revenue", revenue);
-        });
+    public void AddAdRevenue(string network, string adUnit, string placement, double revenue)
+    {
+        Utf8JsonWriter w = Begin();
+        w.WriteString("type", "revenue");
+        w.WriteString("network", network);
+        w.WriteString("adUnit", adUnit);
+        w.WriteString("placement", placement);
+        w.WriteNumber("revenue", revenue);
+        End();
+    }
 
     public void SubscribeAdRevenue(IAdMediationSdk sdk) => sdk.OnAdRevenuePaidEvent += OnAdRevenuePaid;
 
@@ -119,31 +129,46 @@ public sealed class LocalAnalytics : IAnalyticsService
         return _remote;
     }
 
-    private void Write(Action<Utf8JsonWriter> fields)
+    /// <summary>Waits until the events added so far are in the events file.</summary>
+    public void Flush()
     {
-        var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer))
-        {
-            w.WriteStartObject();
-            w.WriteNumber("t", Math.Round(_clock(), 3));
-            fields(w);
-            w.WriteEndObject();
-        }
-        string line = Encoding.UTF8.GetString(buffer.ToArray());
-        if (_lines.Count >= LinesCapacity) _lines.RemoveRange(0, LinesCapacity / 4);
-        _lines.Add(line);
-        if (_eventsPath is null || _eventsFileBroken) return;
-        try
-        {
-            File.AppendAllText(_eventsPath, line + "\n", new UTF8Encoding(false));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // Analytics must never stop the game: stop writing and say why once.
-            _eventsFileBroken = true;
-            _log?.LogWarning($"analytics events could not be written to '{_eventsPath}', writing stopped: {ex.Message}");
-        }
+        _events?.Flush();
+        ReportFailure();
     }
 
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"LocalAnalytics({_lines.Count} events)");
+    /// <summary>Writes what is still pending and closes the events file.</summary>
+    public void Dispose()
+    {
+        _events?.Dispose();
+        ReportFailure();
+    }
+
+    // One line is built in the same buffer by the same writer every time: an event allocates nothing.
+    private Utf8JsonWriter Begin()
+    {
+        _buffer.ResetWrittenCount();
+        _json.Reset(_buffer);
+        _json.WriteStartObject();
+        _json.WriteNumber("t", Math.Round(_clock(), 3));
+        return _json;
+    }
+
+    private void End()
+    {
+        _json.WriteEndObject();
+        _json.Flush();
+        ReadOnlySpan<byte> line = _buffer.WrittenSpan;
+        _recent.Add(line);
+        _events?.Append(line);
+        ReportFailure();
+    }
+
+    private void ReportFailure()
+    {
+        // Analytics must never stop the game: the writer stops writing and it is said once, here.
+        if (_events?.TakeFailure() is { } why)
+            _log?.LogWarning($"analytics events could not be written to '{_eventsPath}', writing stopped: {why}");
+    }
+
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"LocalAnalytics({_recent.Count} events)");
 }
