@@ -50,6 +50,8 @@ public sealed class UIFightFinishPanel : MonoBehaviour
 
     protected override void OnEnable()
     {
+        // Without an ad service there is nothing to watch: the ad button is not offered.
+        lookADButton?.gameObject.SetActive(BaseAdsManager.INSTANCE is not null);
         if (arrowRoot is null) return;
         arrowRoot.localRotation = QuaternionEx.Euler(0f, 0f, 23f);
         _arrowTween = arrowRoot.transform.LocalRotateTo(new Vector3(0f, 0f, -23f), 1f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);

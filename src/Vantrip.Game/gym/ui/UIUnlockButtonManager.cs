@@ -80,7 +80,8 @@ public sealed class UIUnlockButtonManager : MonoBehaviour
         if (areaNode is null) return;
         int cost = PriceOf(areaNode.nodeUpGradeRequires);
         if (save.Cash >= cost) Offer(unlockAreaUseMoneyButton, cost.ToString(CultureInfo.InvariantCulture));
-        else Offer(unlockAreaLookAdButton, "0/1");
+        // Without an ad service there is nothing to watch: no ad button is offered.
+        else if (BaseAdsManager.INSTANCE is not null) Offer(unlockAreaLookAdButton, "0/1");
     }
 
     /// <summary>Hides all three buttons.</summary>

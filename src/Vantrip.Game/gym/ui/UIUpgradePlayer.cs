@@ -54,7 +54,12 @@ public sealed class UIUpgradePlayer : MonoBehaviour
         lookADButton?.onClick.RemoveAllListeners();
     }
 
-    protected override void OnEnable() => RefreshUI();
+    protected override void OnEnable()
+    {
+        // Without an ad service there is nothing to watch: the ad button is not offered.
+        lookADButton?.gameObject.SetActive(BaseAdsManager.INSTANCE is not null);
+        RefreshUI();
+    }
 
     /// <summary>Redraws price, level and value from the save record.</summary>
     public void RefreshUI()

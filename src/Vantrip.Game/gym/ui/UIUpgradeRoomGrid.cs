@@ -58,7 +58,12 @@ public sealed class UIUpgradeRoomGrid : MonoBehaviour
         if (_ad is not null) lookAdButton?.onClick.RemoveListener(_ad);
     }
 
-    protected override void OnEnable() => RefreshUI();
+    protected override void OnEnable()
+    {
+        // Without an ad service there is nothing to watch: the ad button is not offered.
+        lookAdButton?.gameObject.SetActive(BaseAdsManager.INSTANCE is not null);
+        RefreshUI();
+    }
 
     /// <summary>The row's level now.</summary>
     public int Level => SaveManagerIO.TryGetInstance(out SaveManagerIO? save) ? LevelOf(save) : 0;

@@ -37,7 +37,7 @@ public class GymAdPanelsTests
     }
 
     [Fact]
-    public void AnAreaTooDearUnlocksFreeAfterItsAdEvenWhenThePlayerHasWalkedOn()
+    public void AnAreaTooDearOffersOnlyTheAdAndUnlocksFreeAfterItEvenWhenThePlayerHasWalkedOn()
     {
         using AdsGame t = GymWithAds();
         SaveManagerIO save = SaveManagerIO.Instance;
@@ -46,7 +46,10 @@ public class GymAdPanelsTests
         AreaNode boxing = GymGame.Zone(0).GetComponentsInChildren<AreaNode>(true).First(a => a.curNodeInfo.id == 3);
         save.Cash = 10;
         buttons.ShowButton(false, null, boxing);
-        buttons.unlockAreaLookAdButton!.onClick.Invoke();
+        Assert.False(buttons.unlockAreaUseMoneyButton!.gameObject.activeSelf);
+        Assert.True(buttons.unlockAreaLookAdButton!.gameObject.activeSelf);
+        Assert.Equal("0/1", buttons.unlockAreaLookAdButton.GetComponent<UIUnlockButton>()!.numText!.text);
+        buttons.unlockAreaLookAdButton.onClick.Invoke();
         buttons.CloseButtons(); // walked off before the ad paid
         WatchAndClose(t);
         Assert.Equal(NodeState.IsUnlock, boxing.curNodeInfo.curState);

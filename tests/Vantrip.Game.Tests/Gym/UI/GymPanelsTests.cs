@@ -188,7 +188,7 @@ public class GymPanelsTests
     }
 
     [Fact]
-    public void AnAreaTooDearOffersOnlyTheAdButtonAndAZoneTooDearOffersNothing()
+    public void WithoutAdsAnAreaTooDearOffersNothingACashPriceIsTestedAtTheClickAndAZoneTooDearOffersNothing()
     {
         using GameRuntime game = ShownGym();
         using var _ = game.Enter();
@@ -198,9 +198,9 @@ public class GymPanelsTests
         AreaNode boxing = GymGame.Zone(0).GetComponentsInChildren<AreaNode>(true).First(a => a.curNodeInfo.id == 3);
         save.Cash = 24;
         buttons.ShowButton(false, null, boxing);
+        // Without an ad service an area too dear offers nothing at all.
         Assert.False(buttons.unlockAreaUseMoneyButton!.gameObject.activeSelf);
-        Assert.True(buttons.unlockAreaLookAdButton!.gameObject.activeSelf);
-        Assert.Equal("0/1", buttons.unlockAreaLookAdButton.GetComponent<UIUnlockButton>()!.numText!.text);
+        Assert.False(buttons.unlockAreaLookAdButton!.gameObject.activeSelf);
         buttons.CloseButtons();
 
         save.Cash = 25;
