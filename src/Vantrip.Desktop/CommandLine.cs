@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Vantrip.Engine.Diagnostics;
 
 namespace Vantrip.Desktop;
 
@@ -59,7 +60,7 @@ public static class CommandLine
         foreach (Option o in adValues) root.Options.Add(o);
 
         ParseResult result = root.Parse(args);
-        if (result.Errors.Count > 0) return CommandLineResult.Fail(OneLine(result.Errors[0].Message));
+        if (result.Errors.Count > 0) return CommandLineResult.Fail(HostEntry.FirstLine(result.Errors[0].Message));
         if (result.Action is not null)
         {
             // --help or --version: let the library print, and stop.
@@ -104,7 +105,7 @@ public static class CommandLine
         {
             if (o.Headless) return "--screenshot needs a window, so it is not available with --headless";
             if (!o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                return $"--screenshot: '{o.Screenshot}' must be a .png file";
+                return $"--screenshot: '{HostEntry.ShownPath(o.Screenshot)}' must be a .png file";
         }
         return null;
     }
@@ -114,8 +115,8 @@ public static class CommandLine
         string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) && v >= min) return v;
         r.AddError(min == int.MinValue
-            ? $"{option}: '{text}' is not a whole number"
-            : $"{option}: '{text}' is not a whole number of {what} ({min} or more)");
+            ? $"{option}: '{LogText.Shown(text)}' is not a whole number"
+            : $"{option}: '{LogText.Shown(text)}' is not a whole number of {what} ({min} or more)");
         return null;
     }
 
@@ -152,10 +153,4 @@ public static class CommandLine
     }
 
     private static string? Blank(string? s) => string.IsNullOrWhiteSpace(s) ? null : s;
-
-    private static string OneLine(string message)
-    {
-        int nl = message.IndexOfAny(['\r', '\n']);
-        return nl < 0 ? message : message[..nl];
-    }
 }

@@ -32,6 +32,11 @@ public static class DesktopHost
             OpenWindow(options.Width, options.Height, Title);
             if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         }
+        catch (InvalidOperationException ex) when (ex.Message.StartsWith(DisplayProbe.NeedsDisplay, StringComparison.Ordinal))
+        {
+            fonts.Dispose();
+            throw new HostUsageException(ex.Message);
+        }
         catch
         {
             fonts.Dispose();

@@ -12,6 +12,20 @@ internal static partial class DisplayProbe
 {
     private const string X11 = "libX11.so.6";
 
+    /// <summary>The one line to show when a window is asked for where there is no display to open it on; null when there is one.</summary>
+    public static string? Missing() => Missing(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD(), Environment.GetEnvironmentVariable);
+
+    /// <summary><see cref="Missing()"/> with the platform and the environment given.</summary>
+    internal static string? Missing(bool unixDesktop, Func<string, string?> env)
+    {
+        if (!unixDesktop) return null;
+        if (!string.IsNullOrEmpty(env("DISPLAY")) || !string.IsNullOrEmpty(env("WAYLAND_DISPLAY"))) return null;
+        return NeedsDisplay + " (DISPLAY and WAYLAND_DISPLAY are not set)";
+    }
+
+    /// <summary>The start of every refusal for want of a display.</summary>
+    public const string NeedsDisplay = "the game window needs a display; --headless runs without one";
+
     /// <summary>
     /// Waits up to <paramref name="timeout"/> for the X server to take a connection and returns it (hand it to
     /// <see cref="Release"/> once the window is open), or zero when there is no X display to try.
@@ -29,7 +43,7 @@ internal static partial class DisplayProbe
                 if (display != IntPtr.Zero) return display;
                 if (Environment.TickCount64 >= deadline)
                     throw new InvalidOperationException(
-                        $"the window could not be opened: the X display '{Environment.GetEnvironmentVariable("DISPLAY")}' refuses connections");
+                        $"{NeedsDisplay}: the X display '{Environment.GetEnvironmentVariable("DISPLAY")}' refuses connections");
                 Thread.Sleep(5);
             }
         }

@@ -1,4 +1,5 @@
 using Vantrip.Engine.Core;
+using Vantrip.Engine.Diagnostics;
 using Vantrip.Game;
 using Vantrip.Game.Ads;
 using Vantrip.Game.Content.Gallery;
@@ -35,6 +36,10 @@ public static class GameEntry
                 throw new HostUsageException(ex.Message);
             }
         }
+        // The launch ad comes before any pilot plays: with no auto-close only a scripted finger could close it.
+        if (options.Headless && options.InputScript is null && boot.Ads?.Network.AutoCloseSeconds == 0f)
+            throw new HostUsageException("--ads-autoclose 0 leaves the launch ad open until someone closes it, and a --headless run "
+                + "has nobody to without --input-script");
         if (options.Level is { } text)
         {
             if (!GameBootOptions.TryParseLevel(text, out int level, out string reason)) throw new HostUsageException(reason);
@@ -53,7 +58,7 @@ public static class GameEntry
         if (options.Scene is { } scene)
         {
             if (!runtime.Scenes.IsRegistered(scene))
-                throw new HostUsageException($"--scene: there is no scene named '{scene}'");
+                throw new HostUsageException($"--scene: there is no scene named '{LogText.Shown(scene)}'");
             runtime.Scenes.LoadScene(scene);
         }
     }

@@ -1,4 +1,5 @@
 using Vantrip.Engine.Core;
+using Vantrip.Engine.Diagnostics;
 using Vantrip.Engine.Pointer;
 using Vantrip.Engine.Storage;
 
@@ -27,11 +28,15 @@ public static class HostEntry
 
         HostOptions o = parsed.Options;
         GameRuntime? runtime = null;
+        DataFolderLock? folderLock = null;
         try
         {
             string? screenshot = o.Screenshot is null ? null : CheckScreenshotPath(o.Screenshot);
             IPointerSource? script = o.InputScript is null ? null : LoadScript(o.InputScript);
+            // Without a display the window library would crash the process; say so and stop instead.
+            if (!o.Headless && DisplayProbe.Missing() is { } noDisplay) throw new HostUsageException(noDisplay);
             string data = ResolveData(o.DataDir);
+            folderLock = LockData(data);
             runtime = new GameRuntime(new GameRuntimeOptions
             {
                 DataFolder = data,
@@ -46,7 +51,7 @@ public static class HostEntry
             using GameRuntime.EnterScope _ = runtime.Enter();
             GameEntry.Install(runtime, o);
             if (o.Headless) HeadlessHost.Run(runtime, o.Frames, stdout);
-            else DesktopHost.Run(runtime, o with { Screenshot = screenshot }, script is null);
+            else DesktopHost.Run(runtime, o with { Screenshot = screenshot }, useMouse: script is null && !o.Autoplay);
             return ExitCodes.Ok;
         }
         catch (HostUsageException ex)
@@ -64,6 +69,20 @@ public static class HostEntry
         finally
         {
             runtime?.Dispose();
+            folderLock?.Dispose();
+        }
+    }
+
+    private static DataFolderLock LockData(string data)
+    {
+        try
+        {
+            return DataFolderLock.TryAcquire(data)
+                ?? throw new HostUsageException($"the data folder '{ShownPath(data)}' is in use by another copy of the game; close it or pass another --data-dir");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new HostUsageException($"--data-dir: cannot lock '{ShownPath(data)}': {FirstLine(ex.Message)}");
         }
     }
 
@@ -76,10 +95,10 @@ public static class HostEntry
         }
         catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            throw new HostUsageException($"--screenshot: '{path}' is not a valid path");
+            throw new HostUsageException($"--screenshot: '{ShownPath(path)}' is not a valid path");
         }
         string? dir = Path.GetDirectoryName(full);
-        if (dir is null || !Directory.Exists(dir)) throw new HostUsageException($"--screenshot: the folder '{dir}' does not exist");
+        if (dir is null || !Directory.Exists(dir)) throw new HostUsageException($"--screenshot: the folder '{ShownPath(dir)}' does not exist");
         return full;
     }
 
@@ -91,7 +110,7 @@ public static class HostEntry
         }
         catch (FileNotFoundException)
         {
-            throw new HostUsageException($"--input-script: the file '{path}' does not exist");
+            throw new HostUsageException($"--input-script: the file '{ShownPath(path)}' does not exist");
         }
         catch (FormatException ex)
         {
@@ -99,7 +118,7 @@ public static class HostEntry
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new HostUsageException($"--input-script: cannot read '{path}': {FirstLine(ex.Message)}");
+            throw new HostUsageException($"--input-script: cannot read '{ShownPath(path)}': {FirstLine(ex.Message)}");
         }
     }
 
@@ -115,9 +134,15 @@ public static class HostEntry
         }
     }
 
-    private static string FirstLine(string s)
+    /// <summary>The first line of a message, cut to a sensible length with control characters masked.</summary>
+    internal static string FirstLine(string s)
     {
         int nl = s.IndexOfAny(['\r', '\n']);
-        return nl < 0 ? s : s[..nl];
+        return LogText.Shown(nl < 0 ? s : s[..nl], MessageShown);
     }
+
+    /// <summary>A path typed on the command line as a refusal shows it.</summary>
+    internal static string ShownPath(string? path) => LogText.Shown(path, PathShown);
+
+    private const int MessageShown = 400, PathShown = 200;
 }

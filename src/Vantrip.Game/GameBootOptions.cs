@@ -44,27 +44,32 @@ public sealed class GameBootOptions
     public static GameBootOptions Current => GameRuntime.Current.State<GameBootOptions>();
 
     /// <summary>
-    /// Reads a start level from command-line text: a whole decimal number of at least 1. On failure
+    /// Reads a start level from command-line text: a whole decimal number from 1 to <see cref="Shell.UserData.MaxLevel"/>. On failure
     /// <paramref name="reason"/> is a one-line message fit for the console.
     /// </summary>
     public static bool TryParseLevel(string? text, out int level, out string reason)
     {
         string trimmed = (text ?? "").Trim();
-        if (int.TryParse(trimmed, NumberStyles.None, CultureInfo.InvariantCulture, out level) && level >= 1)
+        if (int.TryParse(trimmed, NumberStyles.None, CultureInfo.InvariantCulture, out level) && InRange(level))
         {
             reason = "";
             return true;
         }
         level = 0;
-        reason = $"--level must be a whole number of at least 1, not \"{ShownText.Of(text)}\"";
+        reason = $"{LevelRule}, not \"{ShownText.Of(text)}\"";
         return false;
     }
 
     /// <summary>Null when the options can be used, otherwise a one-line reason.</summary>
     public string? Validate()
     {
-        if (Level is int level && level < 1)
-            return $"--level must be a whole number of at least 1, not \"{level.ToString(CultureInfo.InvariantCulture)}\"";
+        if (Level is int level && !InRange(level))
+            return $"{LevelRule}, not \"{level.ToString(CultureInfo.InvariantCulture)}\"";
         return null;
     }
+
+    private static bool InRange(int level) => level >= 1 && level <= Shell.UserData.MaxLevel;
+
+    private static readonly string LevelRule =
+        $"--level must be a whole number from 1 to {Shell.UserData.MaxLevel.ToString(CultureInfo.InvariantCulture)}";
 }

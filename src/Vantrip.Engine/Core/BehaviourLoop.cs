@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 
 namespace Vantrip.Engine.Core;
 
@@ -39,11 +38,11 @@ internal sealed class BehaviourLoop
 
     /// <summary>
     /// Calls Start on every behaviour that is on and not started, including ones those Starts create. A Start
-    /// that throws does not keep the others from starting; the first error goes on to the caller afterwards.
+    /// that throws does not keep the others from starting; every error goes on to the caller afterwards (two or more as one AggregateException).
     /// </summary>
     public void RunStarts()
     {
-        ExceptionDispatchInfo? error = null;
+        var errors = new CaughtErrors();
         while (_starts.Count > 0)
         {
             (_starts, _startsRunning) = (_startsRunning, _starts);
@@ -59,12 +58,12 @@ internal sealed class BehaviourLoop
                 }
                 catch (Exception ex)
                 {
-                    error ??= ExceptionDispatchInfo.Capture(ex);
+                    errors.Add(ex);
                 }
             }
             _startsRunning.Clear();
         }
-        error?.Throw();
+        errors.ThrowIfAny();
     }
 
     public void RunUpdate()

@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using Vantrip.Engine.Scenes;
 
 namespace Vantrip.Engine.Core;
@@ -23,13 +22,13 @@ internal sealed class BuildScope
 
     /// <summary>
     /// Ends a build; the outermost end wakes the waiting components in the order they were added. An Awake or
-    /// OnEnable that throws does not keep the others asleep; the first error goes on afterwards.
+    /// OnEnable that throws does not keep the others asleep; every error goes on afterwards (two or more as one AggregateException).
     /// </summary>
     public void End()
     {
         _targets.Pop();
         if (_targets.Count > 0) return;
-        ExceptionDispatchInfo? error = null;
+        var errors = new CaughtErrors();
         while (_waiting.Count > 0)
         {
             (_waiting, _waking) = (_waking, _waiting);
@@ -42,12 +41,12 @@ internal sealed class BuildScope
                 }
                 catch (Exception ex)
                 {
-                    error ??= ExceptionDispatchInfo.Capture(ex);
+                    errors.Add(ex);
                 }
             }
             _waking.Clear();
         }
-        error?.Throw();
+        errors.ThrowIfAny();
     }
 
     public void OnBehaviourAdded(Behaviour b)

@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 
 namespace Vantrip.Engine.Core;
 
@@ -31,11 +30,11 @@ internal sealed class Destroyer
 
     /// <summary>
     /// Applies every queued destroy, including those queued by the OnDestroy calls it makes. A destroy whose
-    /// OnDisable or OnDestroy throws still completes, and so do the others; the first error goes on afterwards.
+    /// OnDisable or OnDestroy throws still completes, and so do the others; every error goes on afterwards (two or more as one AggregateException).
     /// </summary>
     public void ApplyPending()
     {
-        ExceptionDispatchInfo? error = null;
+        var errors = new CaughtErrors();
         while (_queued.Count > 0)
         {
             (_queued, _applying) = (_applying, _queued);
@@ -47,12 +46,12 @@ internal sealed class Destroyer
                 }
                 catch (Exception ex)
                 {
-                    error ??= ExceptionDispatchInfo.Capture(ex);
+                    errors.Add(ex);
                 }
             }
             _applying.Clear();
         }
-        error?.Throw();
+        errors.ThrowIfAny();
     }
 
     /// <summary>
@@ -120,7 +119,7 @@ internal sealed class Destroyer
     private void DestroyObject(GameObject go)
     {
         List<GameObject> tree = _runtime.ObjectLists.Rent();
-        ExceptionDispatchInfo? error = null;
+        var errors = new CaughtErrors();
         try
         {
             Collect(go.transform, tree);
@@ -131,18 +130,18 @@ internal sealed class Destroyer
                 for (int k = 0; k < cs.Count; k++) if (cs[k] is Behaviour b) b.Destroying = true;
             }
             // A call that throws must not leave the object half gone: every call is made, the object is
-            // detached and marked destroyed, and only then does the first error go on.
+            // detached and marked destroyed, and only then do the errors go on.
             for (int i = 0; i < tree.Count; i++)
             {
                 IReadOnlyList<Component> cs = tree[i].Components;
                 for (int k = 0; k < cs.Count; k++)
-                    if (cs[k] is Behaviour b) Call(static x => x.RefreshState(), b, ref error);
+                    if (cs[k] is Behaviour b) Call(static x => x.RefreshState(), b, ref errors);
             }
             for (int i = 0; i < tree.Count; i++)
             {
                 IReadOnlyList<Component> cs = tree[i].Components;
                 for (int k = 0; k < cs.Count; k++)
-                    if (cs[k] is Behaviour b) Call(static x => x.CallDestroyOnce(), b, ref error);
+                    if (cs[k] is Behaviour b) Call(static x => x.CallDestroyOnce(), b, ref errors);
             }
             go.transform.DetachForDestroy();
             for (int i = tree.Count - 1; i >= 0; i--) tree[i].MarkDestroyed();
@@ -151,10 +150,10 @@ internal sealed class Destroyer
         {
             _runtime.ObjectLists.Return(tree);
         }
-        error?.Throw();
+        errors.ThrowIfAny();
     }
 
-    private static void Call(Action<Behaviour> call, Behaviour b, ref ExceptionDispatchInfo? error)
+    private static void Call(Action<Behaviour> call, Behaviour b, ref CaughtErrors errors)
     {
         try
         {
@@ -162,7 +161,7 @@ internal sealed class Destroyer
         }
         catch (Exception ex)
         {
-            error ??= ExceptionDispatchInfo.Capture(ex);
+            errors.Add(ex);
         }
     }
 

@@ -174,6 +174,11 @@ public sealed partial class GameRuntime : IDisposable
     public T? FindSystem<T>() where T : EngineSystem =>
         _systemsByType.TryGetValue(typeof(T), out EngineSystem? s) ? (T)s : null;
 
+    /// <summary>True once <see cref="Dispose"/> has run; safe to read from any thread.</summary>
+    public bool IsDisposed => Volatile.Read(ref _disposed);
+
+    private bool _disposed;
+
     /// <summary>
     /// Disposes the per-game state objects that are disposable (in the order they were made), closes the log
     /// file and stops being the thread's current game. Does not save the preference store:
@@ -183,6 +188,7 @@ public sealed partial class GameRuntime : IDisposable
     {
         foreach (object state in new List<object>(_state.Values))
             if (state is IDisposable d) d.Dispose();
+        Volatile.Write(ref _disposed, true);
         Log.Dispose();
         if (ReferenceEquals(t_current, this)) t_current = null;
     }

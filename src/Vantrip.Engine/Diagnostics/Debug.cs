@@ -10,7 +10,7 @@ namespace Vantrip.Engine.Diagnostics;
 /// </summary>
 public static class Debug
 {
-    /// <summary>Maps to <see cref="GameLog.Enabled"/>: false drops normal and warning messages, never errors.</summary>
+    /// <summary>Maps to <see cref="GameLog.Enabled"/>: false drops normal messages, never warnings or errors.</summary>
     public static bool logEnabled
     {
         get => GameRuntime.CurrentOrNull?.Log.Enabled ?? true;
@@ -24,7 +24,7 @@ public static class Debug
     /// <summary>Records a developer message (dropped while <see cref="logEnabled"/> is false).</summary>
     public static void Log(object? message) => Write(LogLevel.Normal, Text(message));
 
-    /// <summary>Records a warning (dropped while <see cref="logEnabled"/> is false).</summary>
+    /// <summary>Records a warning; always kept.</summary>
     public static void LogWarning(object? message) => Write(LogLevel.Warning, Text(message));
 
     /// <summary>Records an error; always kept.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Vantrip.Engine.Diagnostics;
 
@@ -8,20 +7,25 @@ namespace Vantrip.Engine.Diagnostics;
 /// (UTC time, level, message) that is written to the log file at once (so a crash loses nothing), echoed to
 /// the console when asked (errors to stderr), kept among the <see cref="RecentLines"/> and announced through
 /// <see cref="MessageLogged"/>. Safe to call from any thread: worker threads (the ad network) log too.
+/// The file never grows past <see cref="RollOverBytes"/>: it is moved to <c>&lt;file&gt;.old</c> whenever it would,
+/// during a run as well as at start. A message longer than <see cref="MaxMessageChars"/> is cut.
 /// </summary>
 public sealed class GameLog : IDisposable
 {
     /// <summary>How many lines <see cref="RecentLines"/> keeps.</summary>
     public const int RecentCapacity = 200;
 
-    /// <summary>A log file larger than this when the game starts is moved to <c>&lt;file&gt;.old</c>.</summary>
+    /// <summary>A log file that would grow past this is moved to <c>&lt;file&gt;.old</c> and a new one begun.</summary>
     public const long RollOverBytes = 4 * 1024 * 1024;
+
+    /// <summary>Characters of one message that are kept; the rest is cut with a note of how much was left off.</summary>
+    public const int MaxMessageChars = 16 * 1024;
 
     private readonly object _gate = new();
     private readonly string[] _recent = new string[RecentCapacity];
     private int _recentNext;
     private int _recentCount;
-    private StreamWriter? _file;
+    private RollingLogFile? _file;
     private volatile bool _enabled = true;
 
     /// <param name="logFilePath">File the lines are appended to (its folder is created); null for none.</param>
@@ -33,11 +37,7 @@ public sealed class GameLog : IDisposable
         FilePath = Path.GetFullPath(logFilePath);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            var info = new FileInfo(FilePath);
-            if (info.Exists && info.Length > RollOverBytes) File.Move(FilePath, FilePath + ".old", overwrite: true);
-            var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-            _file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+            _file = new RollingLogFile(FilePath, RollOverBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -54,8 +54,8 @@ public sealed class GameLog : IDisposable
     public bool EchoToConsole { get; }
 
     /// <summary>
-    /// When false, normal and warning messages are dropped; errors and exceptions are still recorded
-    /// everywhere, so a failure is never lost. True by default.
+    /// When false, normal (developer) messages are dropped; warnings, errors and exceptions are still recorded
+    /// everywhere, so nothing that went wrong is lost. True by default.
     /// </summary>
     public bool Enabled
     {
@@ -103,8 +103,8 @@ public sealed class GameLog : IDisposable
     /// <summary>Records one message; see the type's summary for where it goes.</summary>
     public void Write(LogLevel level, string? message)
     {
-        if (level != LogLevel.Error && !_enabled) return;
-        message ??= "";
+        if (level == LogLevel.Normal && !_enabled) return;
+        message = LogText.Bounded(message ?? "", MaxMessageChars);
         string line = FormatLine(DateTime.UtcNow, level, message);
         lock (_gate)
         {
@@ -119,6 +119,16 @@ public sealed class GameLog : IDisposable
             }
         }
         MessageLogged?.Invoke(level, message);
+    }
+
+    /// <summary>
+    /// Records an error that the player's side should hear of even in a normal run (a save that fails): it is
+    /// logged, and also written to stderr when the log does not echo to the console already.
+    /// </summary>
+    public void Alert(string message)
+    {
+        Write(LogLevel.Error, message);
+        if (!EchoToConsole) Console.Error.WriteLine(LogText.Bounded(message, MaxMessageChars));
     }
 
     /// <summary>The text of one log line.</summary>
@@ -140,14 +150,14 @@ public sealed class GameLog : IDisposable
         if (_file is null) return;
         try
         {
-            _file.WriteLine(line);
+            _file.AppendLine(line);
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // A full disk must not turn a log line into a crash; stop writing and say why once.
-            StreamWriter broken = _file;
+            RollingLogFile broken = _file;
             _file = null;
-            try { broken.Dispose(); } catch (IOException) { /* the same fault again while closing */ }
+            broken.Dispose();
             Console.Error.WriteLine($"log file '{FilePath}' could not be written, logging to it stopped: {ex.Message}");
         }
     }

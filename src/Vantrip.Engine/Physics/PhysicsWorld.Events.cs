@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using Vantrip.Engine.Core;
 
 namespace Vantrip.Engine.Physics;
@@ -83,7 +82,7 @@ public sealed partial class PhysicsWorld
 
     private void DispatchContacts()
     {
-        ExceptionDispatchInfo? error = null;
+        var errors = new CaughtErrors();
         try
         {
             // A pair that changed kind (a trigger switched to solid) ends as the old kind and begins as the new.
@@ -91,13 +90,13 @@ public sealed partial class PhysicsWorld
             {
                 ContactPair p = _previous[k];
                 if (_currentIndex.TryGetValue(p.Key, out int now) && _current[now].Trigger == p.Trigger) continue;
-                SendCatching(p, ContactPhase.Exit, ref error);
+                SendCatching(p, ContactPhase.Exit, ref errors);
             }
             for (int k = 0; k < _current.Count; k++)
             {
                 ContactPair p = _current[k];
                 bool stays = _previousIndex.TryGetValue(p.Key, out int before) && _previous[before].Trigger == p.Trigger;
-                SendCatching(p, stays ? ContactPhase.Stay : ContactPhase.Enter, ref error);
+                SendCatching(p, stays ? ContactPhase.Stay : ContactPhase.Enter, ref errors);
             }
         }
         finally
@@ -108,11 +107,11 @@ public sealed partial class PhysicsWorld
             (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
             _collision.Clear();
         }
-        error?.Throw();
+        errors.ThrowIfAny();
     }
 
-    /// <summary>A contact call that throws does not keep the other pairs from theirs; the first error goes on.</summary>
-    private void SendCatching(in ContactPair p, ContactPhase phase, ref ExceptionDispatchInfo? error)
+    /// <summary>A contact call that throws does not keep the other pairs from theirs; every error goes on.</summary>
+    private void SendCatching(in ContactPair p, ContactPhase phase, ref CaughtErrors errors)
     {
         try
         {
@@ -120,7 +119,7 @@ public sealed partial class PhysicsWorld
         }
         catch (Exception ex)
         {
-            error ??= ExceptionDispatchInfo.Capture(ex);
+            errors.Add(ex);
         }
     }
 

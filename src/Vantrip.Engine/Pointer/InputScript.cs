@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Vantrip.Engine.Diagnostics;
+using Vantrip.Engine.Storage;
 
 namespace Vantrip.Engine.Pointer;
 
@@ -44,10 +46,13 @@ public sealed class InputScript
         ArgumentException.ThrowIfNullOrEmpty(path);
         string full = Path.GetFullPath(path);
         if (!File.Exists(full)) throw new FileNotFoundException($"input script '{full}' not found", full);
-        string text = File.ReadAllText(full);
         try
         {
-            return Parse(text);
+            return Parse(DataFile.ReadText(full) ?? throw new FileNotFoundException($"input script '{full}' not found", full));
+        }
+        catch (InvalidDataException ex)
+        {
+            throw new FormatException($"{full}: {ex.Message}", ex);
         }
         catch (FormatException ex)
         {
@@ -76,7 +81,7 @@ public sealed class InputScript
             if (tokens.Length == 0) continue;
 
             ParseWhen(tokens[0], lineNo, out bool byFrame, out int frame, out double seconds);
-            if (tokens.Length < 2) throw Fail(lineNo, $"expected an action after '{tokens[0]}'");
+            if (tokens.Length < 2) throw Fail(lineNo, $"expected an action after '{Shown(tokens[0])}'");
             string actionWord = tokens[1].ToLowerInvariant();
             int argc = tokens.Length - 2;
             InputScriptEvent ev;
@@ -107,13 +112,13 @@ public sealed class InputScript
                     var to = new Vector2(Number(tokens[4], lineNo), Number(tokens[5], lineNo));
                     // Read as a double, as the times are: 10.5 + 0.6 must end exactly where a line at 11.1 starts.
                     double duration = double.TryParse(tokens[6], NumberStyles.Float, CultureInfo.InvariantCulture, out double d)
-                        && double.IsFinite(d) ? d : throw Fail(lineNo, $"'{tokens[6]}' is not a number");
-                    if (duration < 0) throw Fail(lineNo, $"drag duration {tokens[6]} is negative");
+                        && double.IsFinite(d) ? d : throw Fail(lineNo, $"'{Shown(tokens[6])}' is not a number");
+                    if (duration < 0) throw Fail(lineNo, $"drag duration {Shown(tokens[6])} is negative");
                     ev = new InputScriptEvent(lineNo, byFrame, frame, seconds, InputScriptAction.Drag, from, true, to, duration);
                     break;
                 }
                 default:
-                    throw Fail(lineNo, $"unknown action '{tokens[1]}' (expected down, move, up, drag or tap)");
+                    throw Fail(lineNo, $"unknown action '{Shown(tokens[1])}' (expected down, move, up, drag or tap)");
             }
 
             switch (ev.Action)
@@ -147,15 +152,18 @@ public sealed class InputScript
             : double.TryParse(token, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds)
               && double.IsFinite(seconds);
         if (!ok)
-            throw Fail(lineNo, $"'{token}' is not a time: write seconds (1.25) or a frame number (f75)");
+            throw Fail(lineNo, $"'{Shown(token)}' is not a time: write seconds (1.25) or a frame number (f75)");
     }
 
     private static float Number(string token, int lineNo)
     {
         if (!float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v))
-            throw Fail(lineNo, $"'{token}' is not a number");
+            throw Fail(lineNo, $"'{Shown(token)}' is not a number");
         return v;
     }
+
+    // A token as a message shows it: cut short, control characters masked (a script may hold anything).
+    private static string Shown(string token) => LogText.Shown(token);
 
     internal static FormatException Fail(int lineNo, string what) => new($"input script line {lineNo}: {what}");
 
@@ -173,7 +181,7 @@ public sealed class InputScript
             if (ev.ByFrame)
             {
                 if (_frameLine != 0 && ev.Frame < _frame)
-                    throw Fail(ev.Line, $"frame {whenToken} is earlier than line {_frameLine} (f{_frame})");
+                    throw Fail(ev.Line, $"frame {Shown(whenToken)} is earlier than line {_frameLine} (f{_frame})");
                 _frame = ev.Frame;
                 _frameLine = ev.Line;
                 return;
@@ -183,7 +191,7 @@ public sealed class InputScript
                 string ref_ = _secondsIsDragEnd
                     ? $"the end of the drag on line {_secondsLine} ({Fmt(_seconds)})"
                     : $"line {_secondsLine} ({Fmt(_seconds)})";
-                throw Fail(ev.Line, $"time {whenToken} is earlier than {ref_}");
+                throw Fail(ev.Line, $"time {Shown(whenToken)} is earlier than {ref_}");
             }
             bool drag = ev.Action == InputScriptAction.Drag;
             _seconds = drag ? ev.Seconds + ev.Duration : ev.Seconds;

@@ -22,6 +22,7 @@ public sealed class PreferenceStore
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly GameLog? _log;
+    private bool _saveFailing;
 
     /// <param name="filePath">The store's file; null keeps the store in memory only.</param>
     /// <param name="log">Where read and write failures are reported; may be null.</param>
@@ -41,51 +42,91 @@ public sealed class PreferenceStore
     public int Count => _entries.Count;
 
     /// <summary>Where a file that could not be read is kept: <c>&lt;file&gt;.bad</c>.</summary>
-    public static string BadPathFor(string path) => path + ".bad";
+    public static string BadPathFor(string path) => DataFile.BadPathFor(path);
+
+    /// <summary>
+    /// True when the file could not be read and could not be moved aside either: the store then never writes over
+    /// it (<see cref="Save"/> refuses), so a profile that was only out of reach for a moment is not lost.
+    /// </summary>
+    public bool IsWriteBlocked { get; private set; }
 
     /// <summary>
     /// Replaces the values in memory with those of the file. A missing file is an empty store. A file that is
-    /// corrupt or cut short is moved aside to <see cref="BadPathFor"/> (replacing an older one), an error is
-    /// logged and the store starts empty, so a damaged file never stops the game and is never overwritten.
+    /// corrupt, cut short, not valid UTF-8 or holding text a string cannot hold (a lone surrogate escape) is moved
+    /// aside to <see cref="BadPathFor"/> (replacing an older one), an error is logged and the store starts empty,
+    /// so a damaged file never stops the game and is never overwritten. A file that exists but cannot be read
+    /// (permissions, another program holding it) is moved aside the same way; when even that fails the store
+    /// starts empty with <see cref="IsWriteBlocked"/> set. A temporary file left by a save that was cut short is
+    /// removed.
     /// </summary>
     public void Load()
     {
         _entries.Clear();
         IsDirty = false;
+        IsWriteBlocked = false;
+        _saveFailing = false;
         if (FilePath is null) return;
+        RemoveStaleTemp();
 
         string? text;
         try
         {
-            text = AtomicFile.TryReadAllText(FilePath);
+            text = DataFile.ReadText(FilePath);
+        }
+        catch (InvalidDataException ex)
+        {
+            StartEmptyAside(ex.Message);
+            return;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log?.LogError($"preference store '{FilePath}' could not be read ({ex.Message}); starting empty");
+            if (!DataFile.KeepAside(FilePath, "preference store could not be read: " + ex.Message, "started empty", _log))
+            {
+                IsWriteBlocked = true;
+                _log?.LogError($"preference store '{FilePath}' is left as it is and nothing is saved over it this run");
+            }
             return;
         }
         if (text is null) return;
 
-        string? problem = Parse(text, _entries);
-        if (problem is null) return;
-
-        _entries.Clear();
-        string bad = BadPathFor(FilePath);
+        string? problem;
         try
         {
-            File.Move(FilePath, bad, overwrite: true);
-            _log?.LogError($"preference store '{FilePath}' is damaged ({problem}); kept it as '{bad}' and started empty");
+            problem = Parse(text, _entries);
+        }
+        catch (Exception ex) when (DataFile.IsBadText(ex))
+        {
+            problem = ex.Message;
+        }
+        if (problem is null) return;
+        StartEmptyAside(problem);
+    }
+
+    private void StartEmptyAside(string problem)
+    {
+        _entries.Clear();
+        DataFile.KeepAside(FilePath!, "preference store is damaged: " + problem, "started empty", _log);
+    }
+
+    private void RemoveStaleTemp()
+    {
+        string tmp = AtomicFile.TempPathFor(FilePath!);
+        try
+        {
+            if (File.Exists(tmp)) File.Delete(tmp);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log?.LogError($"preference store '{FilePath}' is damaged ({problem}) and could not be moved aside ({ex.Message}); started empty");
+            // The next save replaces it anyway.
         }
     }
 
     /// <summary>
     /// Writes the store to its file atomically (see <see cref="AtomicFile"/>) when something changed since the
-    /// last save; does nothing otherwise. A failed write is logged as an error, leaves the old file as it was
-    /// and keeps <see cref="IsDirty"/> set, so the next save tries again.
+    /// last save; does nothing otherwise. A failed write leaves the old file as it was and keeps
+    /// <see cref="IsDirty"/> set, so the next save tries again; the first failure of a run of failures is reported
+    /// as an error in the log and on stderr (<see cref="GameLog.Alert"/>), and a save that works again says so.
+    /// Refused while <see cref="IsWriteBlocked"/>.
     /// </summary>
     /// <returns>True when the file now holds the values in memory.</returns>
     public bool Save()
@@ -96,15 +137,20 @@ public sealed class PreferenceStore
             IsDirty = false;
             return true;
         }
+        if (IsWriteBlocked) return false;
         try
         {
             AtomicFile.Write(FilePath, this, static (stream, self) => self.WriteJson(stream));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {
-            _log?.LogError($"preference store '{FilePath}' could not be saved ({ex.Message}); the previous file is kept");
+            if (!_saveFailing)
+                _log?.Alert($"preference store '{FilePath}' could not be saved ({ex.Message}); the previous file is kept");
+            _saveFailing = true;
             return false;
         }
+        if (_saveFailing) _log?.LogWarning($"preference store '{FilePath}' is saved again");
+        _saveFailing = false;
         IsDirty = false;
         return true;
     }

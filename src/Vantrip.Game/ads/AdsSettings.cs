@@ -57,23 +57,14 @@ public sealed record AdsSettings
         };
     }
 
-    /// <summary>The file in the data folder and the environment over the defaults; a bad file is logged and ignored.</summary>
+    /// <summary>
+    /// The file in the data folder and the environment over the defaults; a file whose text is not usable is kept
+    /// aside as <c>.bad</c> and logged (<see cref="DataFile.Load"/>), and the defaults are used.
+    /// </summary>
     public static AdsSettings Load(string? dataFolder, GameLog? log, Func<string, string?> env)
     {
         var s = new AdsSettings();
-        if (!string.IsNullOrEmpty(dataFolder))
-        {
-            string path = Path.Combine(dataFolder, FileName);
-            try
-            {
-                string? text = AtomicFile.TryReadAllText(path);
-                if (text is not null) s = FromJson(text);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or FormatException)
-            {
-                log?.LogWarning($"ad settings '{path}' ignored: {ex.Message}");
-            }
-        }
+        if (!string.IsNullOrEmpty(dataFolder)) s = DataFile.Load(Path.Combine(dataFolder, FileName), FromJson, s, log);
         if (env("VANTRIP_ADS_SDK_KEY") is { Length: > 0 } key) s = s with { SdkKey = key };
         if (env("VANTRIP_ZENLA_APP_KEY") is { Length: > 0 } appKey) s = s with { ZenlaAppKey = appKey };
         if (env("VANTRIP_ZENLA_APP_SECRET") is { Length: > 0 } secret) s = s with { ZenlaAppSecret = secret };

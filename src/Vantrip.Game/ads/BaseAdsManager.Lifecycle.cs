@@ -83,7 +83,7 @@ public partial class BaseAdsManager
     {
         string text = analytics.GetRemoteConfigValue(key, defaultText);
         if (TryParse(text, whole, out float value)) return value;
-        Debug.LogWarning($"remote setting {key} = \"{text}\" is not a {(whole ? "whole number" : "number")}; using {defaultText}");
+        Debug.LogWarning($"remote setting {key} = \"{ShownText.Of(text)}\" is not a {(whole ? "whole number" : "number")}; using {defaultText}");
         return TryParse(defaultText, whole, out value) ? value : 0f;
     }
 

@@ -3,8 +3,9 @@ using System.Runtime.CompilerServices;
 namespace Vantrip.Game.Ads;
 
 /// <summary>
-/// The one hand-over point from other threads to the game: <see cref="AddCallback"/> may be called from any
-/// thread on which the game is current and only queues the callback under one lock; once per frame, in its
+/// The one hand-over point from other threads to the game: <see cref="AddCallback(Action)"/> may be called from any
+/// thread, one the game has never seen included (an ad SDK calls back on threads of its own), and only queues the
+/// callback under one lock; once per frame, in its
 /// Update, the manager moves the queue out under the lock and runs the callbacks in the order added, on the main
 /// thread, outside the lock. A callback queued by a running callback waits for the next frame. A callback that
 /// throws is logged and the rest of its batch still runs.
@@ -27,12 +28,44 @@ public sealed class ThreadedCallbackManager : MonoBehaviour
     /// <summary>The registered manager of the running game, or null.</summary>
     public static ThreadedCallbackManager? instance => For(GameRuntime.Current).instance;
 
-    /// <summary>Queues a callback for the main thread's next drain. Safe on any thread where the game is current.</summary>
+    /// <summary>
+    /// Queues a callback for the main thread's next drain. Safe on any thread: on one where a game is current it
+    /// goes to that game's queue; on a thread of no game (an SDK's own) to the queue of the one game whose manager
+    /// is up.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">A thread of no game called while no game, or several, have a manager up.</exception>
     public static void AddCallback(Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        Shared s = For(GameRuntime.Current);
+        Enqueue(GameRuntime.CurrentOrNull is { } game ? For(game) : OnlyManagedGame(), callback);
+    }
+
+    /// <summary>Queues a callback for <paramref name="game"/>'s next drain; safe on any thread.</summary>
+    public static void AddCallback(GameRuntime game, Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(callback);
+        Enqueue(For(game), callback);
+    }
+
+    private static void Enqueue(Shared s, Action callback)
+    {
         lock (s.lockObject) s.callbackQueue.Add(callback);
+    }
+
+    // The table is safe to walk from any thread; a game that has ended or whose manager is gone takes no callbacks
+    // this way.
+    private static Shared OnlyManagedGame()
+    {
+        Shared? found = null;
+        foreach (KeyValuePair<GameRuntime, Shared> pair in s_shared)
+        {
+            if (pair.Key.IsDisposed || Volatile.Read(ref pair.Value.instance) is null) continue;
+            if (found is not null)
+                throw new InvalidOperationException("AddCallback on a thread of no game while several games run: pass the game");
+            found = pair.Value;
+        }
+        return found ?? throw new InvalidOperationException("AddCallback on a thread of no game while no game has a callback manager");
     }
 
     protected override void Awake()

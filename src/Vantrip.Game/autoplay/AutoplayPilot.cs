@@ -61,6 +61,7 @@ public sealed partial class AutoplayPilot : IPointerSource
             return new PointerSample(_position, _down);
         }
 
+        if (HandleFullScreenAd(runtime, out PointerSample onAd)) return onAd;
         Refresh();
         if (_main == null) return Release();
 

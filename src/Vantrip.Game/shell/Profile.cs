@@ -14,10 +14,21 @@ public sealed class Profile : Singleton<Profile>
     /// <summary>The record in memory.</summary>
     public UserData data = new();
 
+    /// <summary>
+    /// The runner level. Kept within 1..<see cref="UserData.MaxLevel"/>: a win on the last level stays there (so
+    /// the counter never wraps and a level is always built); a value outside is clamped and logged.
+    /// </summary>
     public int Level
     {
         get => data.level;
-        set { data.level = value; SaveData(); }
+        set
+        {
+            int level = Math.Clamp(value, 1, UserData.MaxLevel);
+            if (level != value && value != UserData.MaxLevel + 1)
+                Debug.LogWarning($"runner level {value} is out of range; kept at {level}");
+            data.level = level;
+            SaveData();
+        }
     }
 
     /// <summary>Coins; setting them saves and then posts <see cref="GameEvent.OnCoinChange"/>.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -43,7 +44,17 @@ public static class ProfileStorage
     }
 
     /// <summary>Reads a saved text; throws <see cref="JsonException"/> or <see cref="FormatException"/> when it is not a record.</summary>
-    public static UserData FromJson(string text)
+    public static UserData FromJson(string text) => FromJson(text, null);
+
+    /// <summary>
+    /// Reads a saved text. A value of the right kind but out of range (a level below 1 or past
+    /// <see cref="UserData.MaxLevel"/>, a skin state other than 0..2, a skin on offer that is no skin, a rate that is
+    /// not 0..100) takes the value of a new record and is named in <paramref name="outOfRange"/>, so one damaged
+    /// field neither stops the runner from building a level nor wipes the coins beside it.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not JSON.</exception>
+    /// <exception cref="FormatException">The text is not a record (a value of the wrong kind).</exception>
+    public static UserData FromJson(string text, List<string>? outOfRange)
     {
         using JsonDocument doc = JsonDocument.Parse(text);
         JsonElement root = doc.RootElement;
@@ -71,12 +82,38 @@ public static class ProfileStorage
             data.skinLock.skin = ReadInt(skinLock, "skin", data.skinLock.skin);
             if (skinLock.TryGetProperty("rate", out JsonElement rate)) data.skinLock.rate = rate.GetSingle();
         }
+        CheckRanges(data, outOfRange);
         return data;
+    }
+
+    private static void CheckRanges(UserData data, List<string>? outOfRange)
+    {
+        var fresh = new UserData();
+        if (data.level < 1 || data.level > UserData.MaxLevel)
+        {
+            outOfRange?.Add($"level {data.level}");
+            data.level = fresh.level;
+        }
+        for (int i = 0; i < data.skins.Length; i++)
+        {
+            if (data.skins[i] is >= 0 and <= 2) continue;
+            outOfRange?.Add($"skins[{i}] {data.skins[i]}");
+            data.skins[i] = fresh.skins[i];
+        }
+        int offer = data.skinLock.skin;
+        float rate = data.skinLock.rate;
+        bool offerOk = offer is SkinLock.None or SkinLock.AllUnlocked || (offer >= 0 && offer < UserData.SkinCount);
+        if (!offerOk || !float.IsFinite(rate) || rate < 0f || rate > 100f)
+        {
+            outOfRange?.Add(string.Create(CultureInfo.InvariantCulture, $"skinLock {offer} at {rate}"));
+            data.skinLock = fresh.skinLock;
+        }
     }
 
     /// <summary>
     /// The record saved in <paramref name="prefs"/>, or a new record when there is none. A saved text that
-    /// cannot be read is copied to <see cref="BadKey"/> and logged, and a new record is returned.
+    /// cannot be read is copied to <see cref="BadKey"/> and logged, and a new record is returned; one with values
+    /// out of range is copied there too and logged, and those values are set as on a new record.
     /// </summary>
     public static UserData Load(PreferenceStore prefs, GameLog log)
     {
@@ -84,7 +121,15 @@ public static class ProfileStorage
         string text = prefs.GetString(SaveKey, "");
         try
         {
-            return FromJson(text);
+            var outOfRange = new List<string>();
+            UserData data = FromJson(text, outOfRange);
+            if (outOfRange.Count > 0)
+            {
+                prefs.SetString(BadKey, text);
+                log.LogError($"the runner profile under \"{SaveKey}\" holds values out of range ({string.Join(", ", outOfRange)}); "
+                    + $"kept the text under \"{BadKey}\" and set them as on a new profile");
+            }
+            return data;
         }
         catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException)
         {

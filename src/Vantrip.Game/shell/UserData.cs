@@ -14,7 +14,10 @@ public sealed class UserData
     /// <summary>Hammers: the boss-fight reward, spent in the gym.</summary>
     public int hammer;
 
-    /// <summary>The runner level, 1-based, without an upper bound.</summary>
+    /// <summary>The highest runner level: the counter stops here instead of running past what an int holds.</summary>
+    public const int MaxLevel = 1_000_000;
+
+    /// <summary>The runner level, 1 to <see cref="MaxLevel"/>.</summary>
     public int level = 1;
 
     /// <summary>Level of the distance upgrade.</summary>

@@ -126,4 +126,52 @@ public class ErrorRecoveryTests
 
         Assert.Equal(["Side.Awake", "Side.OnEnable", "Side.Start", "Side.Update"], log);
     }
+
+    public enum Loop { Starts, Destroys, BuildWake }
+
+    /// <summary>Two failures in one pass of a loop both reach the caller; neither is dropped for the other.</summary>
+    [Theory]
+    [InlineData(Loop.Starts)]
+    [InlineData(Loop.Destroys)]
+    [InlineData(Loop.BuildWake)]
+    public void TwoFailuresInOneLoopBothGoOnAsOneAggregate(Loop loop)
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        var log = new List<string>();
+        Action run;
+        switch (loop)
+        {
+            case Loop.Starts:
+                Make("A", log).onStart = _ => throw new InvalidOperationException("first");
+                Make("B", log).onStart = _ => throw new FormatException("second");
+                run = () => game.Tick(1f / 60f);
+                break;
+            case Loop.Destroys:
+                Probe a = Make("A", log);
+                a.onDestroy = _ => throw new InvalidOperationException("first");
+                Probe b = Make("B", log);
+                b.onDestroy = _ => throw new FormatException("second");
+                game.Tick(1f / 60f);
+                EngineObject.Destroy(a.gameObject);
+                EngineObject.Destroy(b.gameObject);
+                run = () => game.Tick(1f / 60f);
+                break;
+            default:
+                var prefab = new Prefab("Gate", root =>
+                {
+                    root.AddComponent<Probe>().onAwake = _ => throw new InvalidOperationException("first");
+                    var side = new GameObject("Side");
+                    side.transform.SetParent(root.transform, false);
+                    side.AddComponent<Probe>().onAwake = _ => throw new FormatException("second");
+                });
+                run = () => EngineObject.Instantiate(prefab);
+                break;
+        }
+
+        AggregateException all = Assert.Throws<AggregateException>(run);
+
+        Assert.Equal(["first", "second"], all.InnerExceptions.Select(e => e.Message));
+        Assert.IsType<FormatException>(all.InnerExceptions[1]);
+    }
 }

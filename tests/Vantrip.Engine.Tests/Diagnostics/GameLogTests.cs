@@ -49,7 +49,7 @@ public sealed class GameLogTests : IDisposable
     }
 
     [Fact]
-    public void ADisabledLogDropsNormalAndWarningButKeepsErrorsAndExceptions()
+    public void ADisabledLogDropsNormalMessagesButKeepsWarningsErrorsAndExceptions()
     {
         using var log = new GameLog(LogFile, echoToConsole: false);
         var seen = new List<LogLevel>();
@@ -57,15 +57,16 @@ public sealed class GameLogTests : IDisposable
         log.Enabled = false;
 
         log.Log("dropped");
-        log.LogWarning("dropped too");
+        log.LogWarning("analytics file cannot be written");
         log.LogError("kept");
         log.LogException(new Exception("kept too"));
 
         List<(string Level, string Message)> lines = ReadLines();
-        Assert.Equal(2, lines.Count);
-        Assert.Equal(("Error", "kept"), lines[0]);
-        Assert.Contains("kept too", lines[1].Message);
-        Assert.Equal([LogLevel.Error, LogLevel.Error], seen);
+        Assert.Equal(3, lines.Count);
+        Assert.Equal(("Warning", "analytics file cannot be written"), lines[0]);
+        Assert.Equal(("Error", "kept"), lines[1]);
+        Assert.Contains("kept too", lines[2].Message);
+        Assert.Equal([LogLevel.Warning, LogLevel.Error, LogLevel.Error], seen);
 
         log.Enabled = true;
         log.Log("back");
@@ -105,6 +106,20 @@ public sealed class GameLogTests : IDisposable
                 Assert.Contains($"t{t} m{i}", messages);
         Assert.Equal(threads * each, events);
         Assert.Equal(GameLog.RecentCapacity, log.RecentLines.Count);
+    }
+
+    [Fact]
+    public void AHugeMessageIsCutAndItsControlCharactersMaskedButItsLinesKept()
+    {
+        using var log = new GameLog(LogFile, echoToConsole: false);
+        string huge = "at Main\n\tat Run\u0007" + new string('x', 20 * 1024 * 1024);
+
+        log.LogError(huge);
+
+        string text = File.ReadAllText(LogFile);
+        Assert.True(text.Length < GameLog.MaxMessageChars + 200, $"the file holds {text.Length} characters");
+        Assert.Contains("at Main\n\tat Run?", text);
+        Assert.Contains("more characters)", text);
     }
 
     [Fact]

@@ -207,4 +207,27 @@ public class ContactEventTests
         Assert.Equal(["Coin.TriggerEnter(Girl)", "Coin.TriggerStay(Girl)", "Gem.TriggerEnter(Girl)", "Gem.TriggerStay(Girl)"], j);
         Assert.NotNull(girl);
     }
+
+    [Fact]
+    public void TwoContactCallsThatThrowInOneStepBothGoOn()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        var j = new List<string>();
+        GameObject coin = PhysicsScene.Box("Coin", new Vector3(-0.5f, 1f, 0f), new Vector3(0.6f, 1f, 1f), trigger: true, journal: j);
+        GameObject gem = PhysicsScene.Box("Gem", new Vector3(0.5f, 1f, 0f), new Vector3(0.6f, 1f, 1f), trigger: true, journal: j);
+        PhysicsScene.Capsule("Girl", new Vector3(0f, 1f, 0f), kinematic: true);
+        coin.GetComponent<ContactRecorder>()!.OnContact = (_, call, _) =>
+        {
+            if (call == "TriggerEnter") throw new InvalidOperationException("bad coin");
+        };
+        gem.GetComponent<ContactRecorder>()!.OnContact = (_, call, _) =>
+        {
+            if (call == "TriggerEnter") throw new InvalidOperationException("bad gem");
+        };
+
+        AggregateException all = Assert.Throws<AggregateException>(() => PhysicsScene.RunSteps(game, 1));
+
+        Assert.Equal(["bad coin", "bad gem"], all.InnerExceptions.Select(e => e.Message).Order());
+    }
 }

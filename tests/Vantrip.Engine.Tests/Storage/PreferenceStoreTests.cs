@@ -147,6 +147,9 @@ public sealed class PreferenceStoreTests : IDisposable
         "{\"version\":1,\"entries\":{\"a\":{\"t\":\"f\",\"v\":\"lots\"}}}",
         "{\"version\":1,\"entries\":{\"a\":{\"t\":\"s\"}}}",
         "{\"version\":1,\"entries\":{\"a\":{\"t\":\"s\",\"v\":\"x\"}}} trailing",
+        // Lone surrogate escapes: valid JSON, but no .NET string can hold them.
+        "{\"version\":1,\"entries\":{\"a\":{\"t\":\"s\",\"v\":\"\\ud800\"}}}",
+        "{\"version\":1,\"entries\":{\"\\udc00key\":{\"t\":\"i\",\"v\":1}}}",
     };
 
     [Theory]
@@ -234,5 +237,73 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(s.IsDirty);
         Assert.Equal("v", s.GetString("k"));
         Assert.Empty(Directory.GetFiles(_dir.Path));
+    }
+
+    [Fact]
+    public void InvalidUtf8IsADamagedFileNotASilentReplacementCharacter()
+    {
+        byte[] good = System.Text.Encoding.UTF8.GetBytes("{\"version\":1,\"entries\":{\"user.dat\":{\"t\":\"s\",\"v\":\"level 50\"}}}");
+        byte[] damaged = [.. good[..30], 0xC3, 0x28, .. good[30..]];
+        File.WriteAllBytes(PrefsFile, damaged);
+
+        PreferenceStore s = Open();
+
+        Assert.Equal(0, s.Count);
+        Assert.Equal(damaged, File.ReadAllBytes(PrefsFile + ".bad"));
+        Assert.Contains(_errors, e => e.Contains("UTF-8") && e.Contains("prefs.json"));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeReadIsKeptAsideBeforeAnythingIsSavedOverIt()
+    {
+        File.WriteAllText(PrefsFile, "{\"version\":1,\"entries\":{\"user.dat\":{\"t\":\"s\",\"v\":\"level 50\"}}}");
+        string original = File.ReadAllText(PrefsFile);
+        PreferenceStore s;
+        // Another program holds the file shut: reading it fails as on a sharing violation.
+        using (new FileStream(PrefsFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            s = Open();
+
+        s.SetString("user.dat", "level 3");
+        Assert.True(s.Save());
+
+        Assert.Equal(original, File.ReadAllText(PrefsFile + ".bad"));
+        Assert.Contains(_errors, e => e.Contains("could not be read") && e.Contains("prefs.json.bad"));
+    }
+
+    [Fact]
+    public void AFileThatCanNeitherBeReadNorMovedIsNeverWrittenOver()
+    {
+        // A folder where the file should be: it cannot be read, and a file cannot be moved from it.
+        Directory.CreateDirectory(PrefsFile);
+        File.WriteAllText(Path.Combine(PrefsFile, "inside"), "level 50");
+
+        PreferenceStore s = Open();
+        s.SetString("user.dat", "level 3");
+
+        Assert.True(s.IsWriteBlocked);
+        Assert.False(s.Save());
+        Assert.Equal("level 50", File.ReadAllText(Path.Combine(PrefsFile, "inside")));
+    }
+
+    [Fact]
+    public void ASaveThatKeepsFailingIsReportedOnceUntilItWorksAgain()
+    {
+        string blocker = _dir.File("blocked");
+        File.WriteAllText(blocker, "a file where the store's folder should be");
+        var s = new PreferenceStore(Path.Combine(blocker, "prefs.json"), _log);
+        var warnings = new List<string>();
+        _log.MessageLogged += (level, text) => { if (level == LogLevel.Warning) warnings.Add(text); };
+
+        for (int i = 0; i < 5; i++)
+        {
+            s.SetInt("a", i);
+            Assert.False(s.Save());
+        }
+        File.Delete(blocker);
+        Assert.True(s.Save());
+
+        Assert.Single(_errors);
+        Assert.Contains("could not be saved", _errors[0]);
+        Assert.Single(warnings, w => w.Contains("saved again"));
     }
 }

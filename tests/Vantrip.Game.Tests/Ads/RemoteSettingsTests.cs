@@ -14,6 +14,7 @@ public class RemoteSettingsTests
     [InlineData("{\"INTER_ADS\":\"NaN\"}", 30f, 3, 20f, 15f, true)]
     [InlineData("{\"INTER_ADS\": 45,", 30f, 3, 20f, 15f, true)]
     [InlineData("[\"INTER_ADS\", 45]", 30f, 3, 20f, 15f, true)]
+    [InlineData("{\"INTER_ADS\":\"\\ud800\"}", 30f, 3, 20f, 15f, true)]
     public void PacingSettingsComeFromTheRemoteFileElseTheDefaults(string? file, float inter, int startLevel, float afk, float force, bool warned)
     {
         using var folder = new TempDataFolder();
@@ -24,9 +25,10 @@ public class RemoteSettingsTests
         Assert.Equal(startLevel, BaseAdsManager.START_ADS_LV);
         Assert.Equal(afk, BaseAdsManager.AFK_ADS);
         Assert.Equal(force, BaseAdsManager.FORCE_ADS);
-        bool anyWarning = false;
-        foreach (string line in t.Game.Log.RecentLines) anyWarning |= line.Contains("[Warning]");
-        Assert.Equal(warned, anyWarning);
+        // A bad value is a warning; a file that is no settings object at all is an error, and is kept aside.
+        bool complained = false;
+        foreach (string line in t.Game.Log.RecentLines) complained |= line.Contains("[Warning]") || line.Contains("[Error]");
+        Assert.Equal(warned, complained);
     }
 
     [Fact]

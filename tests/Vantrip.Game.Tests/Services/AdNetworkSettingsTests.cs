@@ -57,7 +57,7 @@ public class AdNetworkSettingsTests
     }
 
     [Fact]
-    public void SettingsFilesInTheDataFolderOverTheDefaultsAndABadOneIsIgnored()
+    public void SettingsFilesInTheDataFolderOverTheDefaultsAndABadOneIsKeptAside()
     {
         using var folder = new TempDataFolder();
         File.WriteAllText(Path.Combine(folder.Path, AdNetworkSettings.FileName), "{\"latency\": 2, \"failShow\": \"banner\", \"doubleReward\": true}");
@@ -77,6 +77,7 @@ public class AdNetworkSettingsTests
         File.WriteAllText(Path.Combine(folder.Path, AdNetworkSettings.FileName), "{\"fill\": \"lots\"}");
         var log = new Vantrip.Engine.Diagnostics.GameLog(null, false);
         Assert.Equal(new AdNetworkSettings(), AdNetworkSettings.Load(folder.Path, log));
-        Assert.Contains(log.RecentLines, l => l.Contains("[Warning]") && l.Contains(AdNetworkSettings.FileName));
+        Assert.Contains(log.RecentLines, l => l.Contains("[Error]") && l.Contains(AdNetworkSettings.FileName + ".bad"));
+        Assert.Equal("{\"fill\": \"lots\"}", File.ReadAllText(Path.Combine(folder.Path, AdNetworkSettings.FileName + ".bad")));
     }
 }

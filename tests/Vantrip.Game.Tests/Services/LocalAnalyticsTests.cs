@@ -59,4 +59,22 @@ public class LocalAnalyticsTests
         Assert.Equal(lines[^analytics.Lines.Count..], analytics.Lines);
         Assert.InRange(analytics.Lines.Count, 1500, 2000);
     }
+
+    [Fact]
+    public void AnEventsFileAboutToPassItsLimitRollsOverToOldDuringTheRun()
+    {
+        using var folder = new TempDataFolder();
+        string path = Path.Combine(folder.Path, LocalAnalytics.EventsFileName);
+        File.WriteAllText(path, new string('x', (int)LocalAnalytics.EventsFileMaxBytes - 20) + "\n");
+        var analytics = new LocalAnalytics(folder.Path, null);
+        analytics.AddProgressionEvent(ProgressionStatus.Start, "Level_1");
+        analytics.AddProgressionEvent(ProgressionStatus.Complete, "Level_1");
+        analytics.Dispose();
+
+        Assert.Equal(LocalAnalytics.EventsFileMaxBytes - 19, new FileInfo(path + ".old").Length);
+        string[] lines = File.ReadAllLines(path);
+        Assert.Equal(2, lines.Length);
+        Assert.Contains("\"Start\"", lines[0]);
+        Assert.True(new FileInfo(path).Length < LocalAnalytics.EventsFileMaxBytes);
+    }
 }

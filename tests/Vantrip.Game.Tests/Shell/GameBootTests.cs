@@ -11,7 +11,7 @@ public class GameBootTests
     [InlineData("7", 7)]
     [InlineData("1", 1)]
     [InlineData(" 42 ", 42)]
-    [InlineData("2147483647", 2147483647)]
+    [InlineData("1000000", 1000000)]
     public void GoodStartLevels(string text, int expected)
     {
         Assert.True(GameBootOptions.TryParseLevel(text, out int level, out string reason));
@@ -27,11 +27,13 @@ public class GameBootTests
     [InlineData("seven")]
     [InlineData("")]
     [InlineData("2147483648")]
+    [InlineData("2147483647")]
+    [InlineData("1000001")]
     [InlineData("7\nrm -rf /")]
     public void BadStartLevelsGiveAOneLineReason(string text)
     {
         Assert.False(GameBootOptions.TryParseLevel(text, out _, out string reason));
-        Assert.StartsWith("--level must be a whole number of at least 1", reason);
+        Assert.StartsWith("--level must be a whole number from 1 to 1000000", reason);
         Assert.DoesNotContain('\n', reason);
     }
 
@@ -40,7 +42,7 @@ public class GameBootTests
     {
         using var game = new GameRuntime();
         var ex = Assert.Throws<ArgumentException>(() => GameBoot.Install(game, new GameBootOptions { Level = 0 }));
-        Assert.Equal("--level must be a whole number of at least 1, not \"0\"", ex.Message);
+        Assert.Equal("--level must be a whole number from 1 to 1000000, not \"0\"", ex.Message);
         Assert.Equal(0, game.Scenes.sceneCountInBuildSettings);
     }
 

@@ -92,6 +92,44 @@ public class ProfileTests
         Assert.Equal(bad, PlayerPrefs.GetString("user.dat.bad")); // the bad text is not lost by the next save
     }
 
+    [Theory]
+    [InlineData("{\"coin\":40,\"level\":0}", "level 0")]
+    [InlineData("{\"coin\":40,\"level\":-7}", "level -7")]
+    [InlineData("{\"coin\":40,\"level\":2147483647}", "level 2147483647")]
+    [InlineData("{\"coin\":40,\"skins\":[2,9,0]}", "skins[1] 9")]
+    [InlineData("{\"coin\":40,\"skinLock\":{\"skin\":18,\"rate\":10}}", "skinLock 18")]
+    [InlineData("{\"coin\":40,\"skinLock\":{\"skin\":3,\"rate\":-5}}", "skinLock 3")]
+    public void AValueOutOfRangeIsSetAsNewKeptAsideAndLoggedAndTheRestKept(string saved, string named)
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        var errors = new List<string>();
+        game.Log.MessageLogged += (level, text) => errors.Add(text);
+        Profile p = Fresh(game, saved);
+
+        Assert.Equal(40, p.Coin);
+        Assert.InRange(p.Level, 1, UserData.MaxLevel);
+        Assert.All(p.Skin, s => Assert.InRange(s, 0, 2));
+        Assert.InRange(p.data.skinLock.skin, SkinLock.AllUnlocked, UserData.SkinCount - 1);
+        Assert.Equal(saved, PlayerPrefs.GetString("user.dat.bad"));
+        Assert.Contains(errors, e => e.Contains(named) && e.Contains("user.dat.bad"));
+    }
+
+    [Fact]
+    public void TheLevelCounterStopsAtItsTopInsteadOfWrapping()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        Profile p = Fresh(game);
+        p.Level = UserData.MaxLevel;
+
+        p.Level += 1;
+
+        Assert.Equal(UserData.MaxLevel, p.Level);
+        p.Level = -3;
+        Assert.Equal(1, p.Level);
+    }
+
     [Fact]
     public void WearingASkinTakesTheWornOneOffAndOwningOneChangesNothingElse()
     {

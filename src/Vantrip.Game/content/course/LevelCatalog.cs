@@ -60,28 +60,33 @@ public static class LevelCatalog
     }
 
     /// <summary>Reads a level file's text.</summary>
-    /// <exception cref="InvalidDataException">The text is not a level.</exception>
+    /// <exception cref="InvalidDataException">The text is not a level; the message names the file and the field.</exception>
     public static LevelData Parse(string json, int template = 0)
     {
+        string file = template == 0 ? "(text)" : FileName(template);
         LevelData? data;
         try
         {
             data = JsonSerializer.Deserialize<LevelData>(json, s_json);
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
         {
-            throw new InvalidDataException($"level template {template} is not valid: {ex.Message}", ex);
+            throw new InvalidDataException($"level file {file} is not valid: {ex.Message}", ex);
         }
-        if (data is null) throw new InvalidDataException($"level template {template} is empty");
+        if (data is null) throw new InvalidDataException($"level file {file} is empty");
         if (template != 0 && data.template != template)
-            throw new InvalidDataException($"level file {template} says it is template {data.template}");
-        if (data.finish <= data.spawn) throw new InvalidDataException($"level template {template}: the finish lies before the start");
+            throw new InvalidDataException($"level file {file} says it is template {data.template}");
+        LevelCheck.Check(data, file);
+        if (data.finish <= data.spawn) throw new InvalidDataException($"level file {file}: the finish lies before the start");
         return data;
     }
 
+    /// <summary>The name of template <paramref name="template"/>'s file.</summary>
+    public static string FileName(int template) => "level_" + template.ToString("00", CultureInfo.InvariantCulture) + ".json";
+
     private static string ReadText(int template)
     {
-        string name = "Vantrip.Game.content.levels.level_" + template.ToString("00", CultureInfo.InvariantCulture) + ".json";
+        string name = "Vantrip.Game.content.levels." + FileName(template);
         using Stream stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(name)
             ?? throw new InvalidDataException($"level file {name} is not built into the game");
         using var reader = new StreamReader(stream);

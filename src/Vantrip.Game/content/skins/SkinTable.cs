@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using Vantrip.Game.Content.People;
 using Vantrip.Game.Runner.Player;
 
 namespace Vantrip.Game.Content.Skins;
@@ -33,7 +34,7 @@ public static class SkinTable
         }
         catch (JsonException ex)
         {
-            throw new FormatException($"skin table: {ex.Message}", ex);
+            throw new FormatException($"skin table skins.json: {ex.Message}", ex);
         }
         using (doc)
         {
@@ -67,11 +68,12 @@ public static class SkinTable
                 var other => throw new FormatException($"level \"{other}\" is not CLASSIC or LEGENDARY"),
             };
             return new SkinLook(name, level, Colour(row, "skinTone"), Colour(row, "top"), Colour(row, "bottom"),
-                Number(row, "hair"), Colour(row, "hairColor"), Number(row, "shoes"), Colour(row, "shoesColor"));
+                Model(row, "hair", PersonBuilder.HairModels), Colour(row, "hairColor"),
+                Model(row, "shoes", PersonBuilder.ShoeModels), Colour(row, "shoesColor"));
         }
-        catch (FormatException ex)
+        catch (Exception ex) when (DataFile.IsBadText(ex))
         {
-            throw new FormatException($"skin table, skin {index}: {ex.Message}", ex);
+            throw new FormatException($"skin table skins.json, skin {index}: {ex.Message}", ex);
         }
     }
 
@@ -89,7 +91,26 @@ public static class SkinTable
         return n;
     }
 
-    private static Color Colour(JsonElement row, string key) => Color.FromHex(Text(row, key));
+    // A model number: 0 or less counts as the first model; past the last one is a mistake in the table.
+    private static int Model(JsonElement row, string key, int models)
+    {
+        int n = Number(row, key);
+        if (n > models) throw new FormatException($"\"{key}\" is model {n}, but there are only {models}");
+        return n;
+    }
+
+    private static Color Colour(JsonElement row, string key)
+    {
+        string hex = Text(row, key);
+        try
+        {
+            return Color.FromHex(hex);
+        }
+        catch (FormatException ex)
+        {
+            throw new FormatException($"\"{key}\": {ex.Message}", ex);
+        }
+    }
 
     private static string ReadBuiltIn()
     {

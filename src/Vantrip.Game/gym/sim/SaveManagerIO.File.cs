@@ -40,7 +40,13 @@ public sealed partial class SaveManagerIO
         string? text;
         try
         {
-            text = AtomicFile.TryReadAllText(path);
+            text = DataFile.ReadText(path);
+        }
+        catch (InvalidDataException ex)
+        {
+            // Bytes that are not UTF-8 are a damaged file, not text to guess at.
+            _canWrite = KeepAside(path, new FormatException(ex.Message, ex));
+            text = null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -28,7 +28,7 @@ public sealed partial class PlayerMovement
         isMove = false;
         SetAnimtorTrigger("HoleGetStuck");
         StartCoroutine(GameOver(MathF.Min(3f * gameOverTime, 3f)));
-        Debug.LogError("PlatformHoleStop");
+        Debug.Log("PlatformHoleStop");
     }
 
     /// <summary>She fits through the hole: she stops and jumps through (the hole then lets her run on).</summary>
@@ -128,7 +128,7 @@ public sealed partial class PlayerMovement
         {
             if (step == 0) return Yield(Wait.Seconds(_duration), 1);
             EventManager.Instance?.PostNotification(GameEvent.OnGameOver, _girl, null);
-            Debug.LogError("Moving GO");
+            Debug.Log("Moving GO");
             return false;
         }
     }

@@ -48,23 +48,15 @@ public sealed record AdNetworkSettings
 
     /// <summary>
     /// Reads <see cref="FileName"/> from <paramref name="dataFolder"/> over the defaults. A missing file gives the
-    /// defaults; a file that cannot be read or holds bad values gives the defaults and a warning in the log.
+    /// defaults; a file that cannot be read gives the defaults and a warning; a file whose text is not usable (bad
+    /// JSON or UTF-8, a bad value) is kept aside as <c>.bad</c> and logged, and the defaults are used
+    /// (<see cref="DataFile.Load"/>).
     /// </summary>
     public static AdNetworkSettings Load(string? dataFolder, GameLog? log)
     {
         var defaults = new AdNetworkSettings();
         if (string.IsNullOrEmpty(dataFolder)) return defaults;
-        string path = Path.Combine(dataFolder, FileName);
-        try
-        {
-            string? text = AtomicFile.TryReadAllText(path);
-            return text is null ? defaults : FromJson(text);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or FormatException)
-        {
-            log?.LogWarning($"ad network settings '{path}' ignored: {ex.Message}");
-            return defaults;
-        }
+        return DataFile.Load(Path.Combine(dataFolder, FileName), FromJson, defaults, log);
     }
 
     /// <summary>Parses a settings object; unknown keys are ignored, a bad value throws <see cref="FormatException"/>.</summary>

@@ -21,7 +21,18 @@ public sealed class EventFileWriter : IThreadPoolWorkItem, IDisposable
     private bool _failed;
     private FileStream? _file;
 
-    public EventFileWriter(string path) => _path = path;
+    private readonly long _maxBytes;
+
+    /// <param name="path">The events file.</param>
+    /// <param name="maxBytes">
+    /// The file is kept under this size: a write that would take it past moves it to <c>&lt;file&gt;.old</c>
+    /// (replacing an older one) and starts a new file, also during a long run.
+    /// </param>
+    public EventFileWriter(string path, long maxBytes = long.MaxValue)
+    {
+        _path = path;
+        _maxBytes = maxBytes;
+    }
 
     /// <summary>True once writing stopped because the file could not be written.</summary>
     public bool Failed
@@ -98,6 +109,13 @@ public sealed class EventFileWriter : IThreadPoolWorkItem, IDisposable
             try
             {
                 _file ??= new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 4096);
+                if (_file.Length > 0 && _file.Length + length > _maxBytes)
+                {
+                    _file.Dispose();
+                    _file = null;
+                    File.Move(_path, RollingLogFile.OldPathFor(_path), overwrite: true);
+                    _file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 4096);
+                }
                 _file.Write(_writing, 0, length);
                 _file.Flush();
             }

@@ -9,7 +9,8 @@ namespace Vantrip.Game.Services.Analytics;
 /// The desktop's analytics service. Progression events, ad events and ad revenue become one JSON object per line
 /// in <see cref="EventsFileName"/> in the data folder (and in <see cref="Lines"/>); remote settings come from the
 /// JSON object in <see cref="RemoteConfigFileName"/> there, read once, with the caller's default for any key that
-/// is missing. A missing or unreadable remote file leaves every key at its default; an unreadable one is logged.
+/// is missing. A missing or unreadable remote file leaves every key at its default; one whose text is not usable
+/// is kept aside as <c>.bad</c> and logged.
 /// Called on the main thread. Each event is built in one reused buffer and handed to an
 /// <see cref="EventFileWriter"/>, which appends it to the file off the main thread: an event allocates nothing
 /// and never waits on the disk. <see cref="Flush"/> waits for the file; <see cref="Dispose"/> (when the game
@@ -17,6 +18,9 @@ namespace Vantrip.Game.Services.Analytics;
 /// </summary>
 public sealed class LocalAnalytics : IAnalyticsService, IDisposable
 {
+    /// <summary>The events file is moved to <c>analytics-events.jsonl.old</c> whenever it would grow past this.</summary>
+    public const long EventsFileMaxBytes = 4 * 1024 * 1024;
+
     public const string EventsFileName = "analytics-events.jsonl";
     public const string RemoteConfigFileName = "remote-config.json";
     private const int LinesCapacity = 2000;
@@ -42,7 +46,7 @@ public sealed class LocalAnalytics : IAnalyticsService, IDisposable
         if (string.IsNullOrEmpty(dataFolder)) return;
         _eventsPath = Path.Combine(dataFolder, EventsFileName);
         _remotePath = Path.Combine(dataFolder, RemoteConfigFileName);
-        _events = new EventFileWriter(_eventsPath);
+        _events = new EventFileWriter(_eventsPath, EventsFileMaxBytes);
     }
 
     /// <summary>Times <see cref="Initialize"/> was called.</summary>
@@ -102,31 +106,22 @@ public sealed class LocalAnalytics : IAnalyticsService, IDisposable
     private Dictionary<string, string> EnsureRemote()
     {
         if (_remote is not null) return _remote;
-        _remote = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (_remotePath is null) return _remote;
-        try
-        {
-            string? text = AtomicFile.TryReadAllText(_remotePath);
-            if (text is null) return _remote;
-            using JsonDocument doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                throw new JsonException("the remote settings must be one JSON object");
-            foreach (JsonProperty p in doc.RootElement.EnumerateObject())
-            {
-                _remote[p.Name] = p.Value.ValueKind switch
-                {
-                    JsonValueKind.String => p.Value.GetString()!,
-                    JsonValueKind.Number => p.Value.GetRawText(),
-                    _ => p.Value.GetRawText(),
-                };
-            }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
-        {
-            _remote.Clear();
-            _log?.LogWarning($"remote settings '{_remotePath}' could not be read, defaults are used: {ex.Message}");
-        }
+        _remote = _remotePath is null
+            ? new Dictionary<string, string>(StringComparer.Ordinal)
+            : DataFile.Load(_remotePath, ParseRemote, new Dictionary<string, string>(StringComparer.Ordinal), _log);
         return _remote;
+    }
+
+    /// <summary>The remote settings object as texts by key (numbers and other values as their JSON text).</summary>
+    private static Dictionary<string, string> ParseRemote(string text)
+    {
+        var remote = new Dictionary<string, string>(StringComparer.Ordinal);
+        using JsonDocument doc = JsonDocument.Parse(text);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException("the remote settings must be one JSON object");
+        foreach (JsonProperty p in doc.RootElement.EnumerateObject())
+            remote[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : p.Value.GetRawText();
+        return remote;
     }
 
     /// <summary>Waits until the events added so far are in the events file.</summary>

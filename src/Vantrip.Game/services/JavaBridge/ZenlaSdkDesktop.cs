@@ -14,6 +14,9 @@ public sealed class ZenlaSdkDesktop : IJavaClass
     public const string Name = "com.drevonix.zenlainit.ZenlaSDKInit";
     public const string Hidden = "(hidden)";
 
+    /// <summary>The message log is moved to <c>&lt;file&gt;.old</c> whenever it would grow past this.</summary>
+    public const long MessageLogMaxBytes = 1024 * 1024;
+
     private readonly object _gate = new();
     private readonly List<JavaCall> _calls = new();
     private readonly List<ZenlaMessage> _messages = new();
@@ -121,7 +124,7 @@ public sealed class ZenlaSdkDesktop : IJavaClass
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_messageLogPath))!);
-            File.AppendAllText(_messageLogPath, ToJsonLine(message) + "\n", new UTF8Encoding(false));
+            RollingLogFile.AppendLine(_messageLogPath, ToJsonLine(message), MessageLogMaxBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -24,7 +24,7 @@ public class SkinTableTests
     }
 
     [Theory]
-    [InlineData("not json", "skin table:")]
+    [InlineData("not json", "skin table skins.json:")]
     [InlineData("""{"skins": []}""", "expected 18 skins, found 0")]
     [InlineData("""{"looks": []}""", "\"skins\" array")]
     public void ABrokenTableIsRefusedWithTheReason(string json, string reason)
@@ -35,8 +35,12 @@ public class SkinTableTests
 
     [Theory]
     [InlineData("\"level\": \"RARE\"", "skin 3: level \"RARE\"")]
-    [InlineData("\"top\": \"pink\"", "skin 3: \"pink\" is not a #RRGGBB")]
+    [InlineData("\"top\": \"pink\"", "skin 3: \"top\": \"pink\" is not a #RRGGBB")]
     [InlineData("\"hair\": \"two\"", "skin 3: \"hair\" is missing or not a whole number")]
+    [InlineData("\"hair\": 2000000000", "skin 3: \"hair\" is model 2000000000, but there are only 4")]
+    [InlineData("\"shoes\": 4", "skin 3: \"shoes\" is model 4, but there are only 3")]
+    [InlineData("\"name\": \"\\ud800\"", "skin 3:")]
+    [InlineData("\"top\": null", "skin 3: \"top\" is missing or not a text")]
     public void ABadRowIsNamedInTheMessage(string badField, string reason)
     {
         string json = TableWithRow3(badField);

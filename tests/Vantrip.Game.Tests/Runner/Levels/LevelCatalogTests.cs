@@ -41,6 +41,20 @@ public class LevelCatalogTests
     [InlineData("{\"template\":3,\"spawn\":2,\"finish\":1}", "the finish lies before the start")]
     [InlineData("{\"template\":3,\"spawn\":2,\"finish\":", "is not valid")]
     [InlineData("null", "is empty")]
+    [InlineData("{\"template\":3,\"spawn\":2,\"finish\":30,\"pieces\":null}", "level_03.json: pieces is missing (null)")]
+    [InlineData("{\"template\":3,\"spawn\":2,\"finish\":30,\"plan\":null}", "level_03.json: plan is missing (null)")]
+    [InlineData("{\"template\":3,\"spawn\":2,\"finish\":30,\"plan\":[[1]]}", "level_03.json: plan[0] must be a pair")]
+    [InlineData("{\"template\":3,\"spawn\":2,\"finish\":30,\"pieces\":[null]}", "level_03.json: pieces[0] is null")]
+    [InlineData("{\"template\":3,\"spawn\":2,\"finish\":3e9}", "level_03.json: finish must be from")]
+    [InlineData("{\"template\":3,\"spawn\":2,\"finish\":30,\"width\":0}", "level_03.json: width must be from 1 to 40, not 0")]
+    [InlineData("{\"template\":3,\"spawn\":2,\"finish\":30,\"pieces\":[{\"type\":\"foods\",\"from\":0,\"to\":4000,\"step\":0.1}]}",
+        "level_03.json: pieces[0].step puts more than 500 foods")]
+    [InlineData("{\"template\":3,\"spawn\":2,\"finish\":30,\"pieces\":[{\"type\":\"foods\",\"step\":0}]}", "pieces[0].step must be from 0.1")]
+    [InlineData("{\"template\":3,\"spawn\":2,\"finish\":30,\"pieces\":[{\"type\":\"gate\",\"leftLane\":{\"count\":2000000000}}]}",
+        "level_03.json: pieces[0].leftLane.count must be from 0 to 50")]
+    [InlineData("{\"template\":3,\"spawn\":2,\"finish\":30,\"pieces\":[{\"type\":\"cheese\",\"holes\":null}]}", "pieces[0].holes is missing (null)")]
+    [InlineData("{\"template\":3,\"spawn\":2,\"finish\":30,\"pieces\":[{\"type\":\"bars\",\"foods\":[null]}]}", "pieces[0].foods[0] is null")]
+    [InlineData("{\"template\":3,\"spawn\":2,\"finish\":30,\"pieces\":[{\"type\":null}]}", "pieces[0].type is null")]
     public void ABrokenLevelFileSaysWhatIsWrong(string json, string reason)
     {
         var ex = Assert.Throws<InvalidDataException>(() => LevelCatalog.Parse(json, 3));
@@ -55,5 +69,12 @@ public class LevelCatalogTests
         LevelData data = LevelCatalog.Parse("{\"template\":5,\"spawn\":2,\"finish\":30,\"pieces\":[{\"type\":\"volcano\",\"z\":9}]}");
         var ex = Assert.Throws<InvalidDataException>(() => Vantrip.Engine.Core.EngineObject.Instantiate(LevelCatalog.Prefab(data)));
         Assert.Equal("level template 5: unknown piece type \"volcano\" at z 9", ex.Message);
+    }
+
+    [Fact]
+    public void EveryBuiltInTemplateKeepsTheBoundsOfALevel()
+    {
+        for (int t = 1; t <= LevelCatalog.TemplateCount; t++)
+            LevelCheck.Check(LevelCatalog.Load(t), LevelCatalog.FileName(t));
     }
 }

@@ -72,6 +72,8 @@ public class FallAndHoleTests
             Assert.Equal(weight, course.Body.Weight);
             course.Frames(70);
             Assert.Equal(1, lost);
+            // Getting stuck and losing are normal events of a level, not errors.
+            Assert.DoesNotContain(Vantrip.Engine.Core.GameRuntime.Current.Log.RecentLines, l => l.Contains("[Error]"));
         }
         else
         {
