@@ -64,6 +64,7 @@ public sealed class UIFightFinishPanel : MonoBehaviour
     {
         _claimed = false;
         _getcoinNum = coin;
+        _getcoinMul = 0; // the next frame writes the wheel's reading onto the ad claim
         if (finishtitle is not null) finishtitle.text = isWin ? "YouWin" : "YouLose";
         if (finishtitleimg is not null && finishtitleSprites[isWin ? 0 : 1] is { } art) finishtitleimg.sprite = art;
         if (saveCoinnum is not null && SaveManagerIO.TryGetInstance(out SaveManagerIO? save))
@@ -84,7 +85,7 @@ public sealed class UIFightFinishPanel : MonoBehaviour
     {
         if (arrowRoot is null) return;
         int mul = Multiplier(arrowRoot.localEulerAngles.Z);
-        if (mul == _getcoinMul && getADCoinNum is not null && getADCoinNum.text.Length > 0) return;
+        if (mul == _getcoinMul) return;
         _getcoinMul = mul;
         if (getADCoinNum is not null) getADCoinNum.text = "+" + (_getcoinMul * _getcoinNum).ToString(CultureInfo.InvariantCulture);
     }
@@ -118,7 +119,8 @@ public sealed class UIFightFinishPanel : MonoBehaviour
         // Pays once: a payout after a plain claim (or a second payout) adds nothing.
         if (_claimed) return;
         _claimed = true;
-        SaveManagerIO.Instance.Coin += _getcoinMul * _getcoinNum;
+        int mul = _getcoinMul > 0 ? _getcoinMul : arrowRoot is not null ? Multiplier(arrowRoot.localEulerAngles.Z) : 1;
+        SaveManagerIO.Instance.Coin += mul * _getcoinNum;
         StartCoroutine(Close());
     }
 

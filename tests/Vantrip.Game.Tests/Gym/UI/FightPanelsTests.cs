@@ -129,6 +129,8 @@ public class FightPanelsTests
         int reward = finish._getcoinNum;
         Assert.InRange(reward, 20, 59);
         Assert.Equal("+" + reward, finish.getCoinNum!.text);
+        Assert.InRange(finish._getcoinMul, 2, 4);
+        Assert.Equal("+" + (finish._getcoinMul * reward), finish.getADCoinNum!.text);
 
         int coins = save.Coin;
         finish.continueButton!.onClick.Invoke();
