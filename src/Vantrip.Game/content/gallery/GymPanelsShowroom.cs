@@ -86,7 +86,7 @@ public sealed class GymPanelsShowroom : MonoBehaviour
         foreach (AreaNode area in first.subAreaNodes)
         {
             if (area.curNodeInfo.curState == NodeState.IsUnlock) continue;
-            if (next is null && area.curNodeInfo.curState == NodeState.IsCanShow) next = area;
+            if (next is null && area.curNodeInfo.curState == NodeState.IsCanShow && area.GetLevelUpPurchaseCost() > 0) next = area;
         }
         if (next is null || io.player is null) return;
         UnLockTrigger? pad = next.GetComponentInChildren<UnLockTrigger>(true);
