@@ -3,6 +3,7 @@ using Vantrip.Engine.Diagnostics;
 using Vantrip.Game;
 using Vantrip.Game.Ads;
 using Vantrip.Game.Content.Gallery;
+using Vantrip.Game.Content.LevelView;
 
 namespace Vantrip.Desktop;
 
@@ -55,6 +56,7 @@ public static class GameEntry
         }
 
         GalleryScene.Register(runtime);
+        LevelViewScene.Register(runtime);
         if (options.Scene is { } scene)
         {
             if (!runtime.Scenes.IsRegistered(scene))

@@ -1,3 +1,4 @@
+using Vantrip.Desktop.Replay;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Diagnostics;
 using Vantrip.Engine.Pointer;
@@ -14,10 +15,26 @@ public static class HostEntry
     /// <summary>Runs the game as the command line says and returns the process exit code.</summary>
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
-        CommandLineResult parsed = CommandLine.Parse(args);
+        ReplaySetup replay;
+        try
+        {
+            replay = ReplaySetup.FromArgs(args);
+        }
+        catch (HostUsageException ex)
+        {
+            stderr.WriteLine(ex.Message);
+            return ExitCodes.BadCommandLine;
+        }
+        return replay.Finish(Run(replay, stdout, stderr), stdout);
+    }
+
+    private static int Run(ReplaySetup replay, TextWriter stdout, TextWriter stderr)
+    {
+        CommandLineResult parsed = CommandLine.Parse(replay.Args);
         if (parsed.Output is not null)
         {
             stdout.Write(parsed.Output);
+            if (Array.IndexOf(replay.Args, "--help") >= 0 || Array.IndexOf(replay.Args, "-h") >= 0) stdout.Write(ReplaySetup.Help);
             return ExitCodes.Ok;
         }
         if (parsed.Options is null)
@@ -49,6 +66,7 @@ public static class HostEntry
                 ScreenHeight = o.Height,
             });
             using GameRuntime.EnterScope _ = runtime.Enter();
+            replay.Attach(runtime);
             GameEntry.Install(runtime, o);
             if (o.Headless) HeadlessHost.Run(runtime, o.Frames, stdout);
             else DesktopHost.Run(runtime, o with { Screenshot = screenshot }, useMouse: script is null && !o.Autoplay);

@@ -1,3 +1,5 @@
+using Vantrip.Engine.Pointer;
+
 namespace Vantrip.Engine.Core;
 
 public sealed partial class GameRuntime
@@ -12,8 +14,12 @@ public sealed partial class GameRuntime
     public void Tick(float unscaledDeltaTime, IFrameRenderer? renderer = null)
     {
         using EnterScope scope = Enter();
+        IFrameTap? tap = FrameTap;
+        if (tap is not null) unscaledDeltaTime = tap.FrameDelta(Time.frameCount + 1, unscaledDeltaTime);
         Time.BeginFrame(unscaledDeltaTime);
-        Input.BeginFrame(PointerSource.Sample(Time.frameCount, Time.unscaledTimeAsDouble), Time.unscaledDeltaTime);
+        PointerSample sample = PointerSource.Sample(Time.frameCount, Time.unscaledTimeAsDouble);
+        if (tap is not null) sample = tap.Pointer(Time.frameCount, sample);
+        Input.BeginFrame(sample, Time.unscaledDeltaTime);
 
         Scenes.ProcessOperations();
         Apply();
@@ -61,6 +67,7 @@ public sealed partial class GameRuntime
         Apply();
         RunSystems(static s => s.OnFrameEnd());
         Apply();
+        tap?.FrameEnded(this);
     }
 
     /// <summary>Runs <paramref name="frames"/> headless frames of exactly 1/60 s.</summary>

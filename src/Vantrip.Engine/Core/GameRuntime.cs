@@ -82,6 +82,9 @@ public sealed partial class GameRuntime : IDisposable
     /// <summary>Where the pointer comes from; read once at the start of each frame. May be swapped between frames.</summary>
     public IPointerSource PointerSource { get; set; }
 
+    /// <summary>Sees every frame's length and pointer sample and its end (recording, replays); null for none.</summary>
+    public IFrameTap? FrameTap { get; set; }
+
     /// <summary>The assets by resource path (<c>Resources.Load</c>).</summary>
     public ResourceRegistry Resources { get; }
 

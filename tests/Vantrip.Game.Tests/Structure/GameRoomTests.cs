@@ -61,6 +61,7 @@ public class GameRoomTests
         ["Content.Scenes"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.Finale", "Content.GymPeople", "Content.Gym"],
         ["Content.Gallery"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.Finale", "Content.GymPeople", "Content.Gym",
             "Content.Scenes"],
+        ["Content.LevelView"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course"],
         ["Boot"] = [.. Playing, "Content.Levels", "Content.Skins", "Content.Course", "Content.Finale", "Content.GymPeople", "Content.Gym",
             "Content.Scenes", "Content.Gallery"],
     };
@@ -76,6 +77,8 @@ public class GameRoomTests
         ("Shell.TestButton", "Gym.Sim", "the debug buttons add gym cash, hammers and energy through the gym save"),
         ("Content.Course.RunnerScene", "Boot", "the runner scene reads the start options (autoplay)"),
         ("Content.Scenes.SplashSceneBuilder", "Boot", "the splash reads the start options (its wait)"),
+        ("Content.LevelView.LevelViewScene", "Boot", "the level viewer shows the start level (--level)"),
+        ("Content.LevelView.AutoplayPath", "Boot", "the level viewer boots a headless run of its own to record the girl's path"),
         ("Content.Gym.GymBuilder", "Boot", "the gym scene reads the start options (open the gym at start, autoplay)"),
     ];
 

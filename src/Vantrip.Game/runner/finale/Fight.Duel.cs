@@ -59,7 +59,13 @@ public sealed partial class Fight
                 EventManager.Instance?.PostNotification(GameEvent.OnGameBossWin, this);
                 break;
             }
-            if (Input.GetMouseButtonDown(0) && !isEnemyHit) yield return Exchange();
+            if (Input.GetMouseButtonDown(0) && !isEnemyHit)
+            {
+                // The exchange ends a frame after the bar is shown again; that frame's touch is looked at at once,
+                // or a tap on it would stop the bar without starting an exchange and the duel would wait for ever.
+                yield return Exchange();
+                continue;
+            }
             yield return null;
         }
         isFight = false;

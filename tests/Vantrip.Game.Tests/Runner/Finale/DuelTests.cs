@@ -72,6 +72,26 @@ public class DuelTests
     }
 
     [Fact]
+    public void ATapOnTheVeryFrameAfterTheBarSwingsAgainStartsTheNextExchange()
+    {
+        using var g = new FinaleGame(level: 3);
+        ToTheDuel(g);
+        TapAt(g, 1);
+        PowerBat bar = g.Panel.fight!;
+        g.RunUntil(() => bar.gameObject.activeInHierarchy && !bar.isPress && !g.Fight.isEnemyHit, 60 * 8);
+
+        // The finger comes down on the first frame the bar is back; before, the bar took that touch alone and
+        // the duel waited for a tap that its stopped bar could never give again.
+        g.Course.Pointer.Press(270f, 700f);
+        g.Frames(1);
+        g.Course.Pointer.Release();
+        g.RunUntil(() => g.Fight.isEnemyHit, 60);
+        g.RunUntil(() => g.BossWins + g.Losses > 0, 60 * 12);
+
+        Assert.Equal(1, g.BossWins);
+    }
+
+    [Fact]
     public void Level9WithForceOneAndPowerOneIsLost()
     {
         using var g = new FinaleGame(level: 9, force: 1);

@@ -1,0 +1,3 @@
+using Vantrip.Sim;
+
+return SimProgram.Run(args, System.Console.Out, System.Console.Error);
