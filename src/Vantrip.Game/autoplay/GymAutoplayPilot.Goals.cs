@@ -12,7 +12,7 @@ public sealed partial class GymAutoplayPilot
     private readonly List<Cash> _packs = new();
 
     // What to do next, first that applies: carry bottles to the icebox, pick up money, buy an unlock that is
-    // affordable (or, short of cash, take an offered area with an ad), hire the idle porter, fetch water.
+    // affordable after a fight or an upgrade when there is energy or spare cash (or, short of cash, take an offered area with an ad), hire the idle porter, fetch water.
     private void Choose(GameManagerIO io, SaveManagerIO save, int frame)
     {
         if (frame - _lookedFrame > 120) LookAround(frame);
@@ -33,6 +33,7 @@ public sealed partial class GymAutoplayPilot
             Go("money", pack.transform.position);
             return;
         }
+        if (ChooseFightOrUpgrade(io, save)) return;
         UnLockTrigger? unlock = AffordableUnlock(save, frame);
         if (unlock is not null)
         {

@@ -73,7 +73,8 @@ public sealed partial class GymAutoplayPilot : IPointerSource
             return Release();
         if (!SaveManagerIO.TryGetInstance(out SaveManagerIO? save)) return Release();
 
-        if (PressButtons(runtime, io, save, frame)) return new PointerSample(_position, _down);
+        if (PlayFight(runtime, io) || PressButtons(runtime, io, save, frame) || PressFightAndUpgradeButtons(runtime, io, save, frame))
+            return new PointerSample(_position, _down);
         Choose(io, save, frame);
         if (!_hasGoal) return Release();
         // A press the joystick did not see (it came before the gym showed, or a fight ended it): lift and press again.
@@ -101,20 +102,20 @@ public sealed partial class GymAutoplayPilot : IPointerSource
         UIUnlockButtonManager? unlock = io.uiUnlockButtonManager;
         if (unlock is not null && (unlock.OfferedArea is not null || unlock.OfferedZone is not null))
         {
-            if (unlock.CanAfford() && Shown(unlock.buyButton))
+            if (unlock.CanAfford() && Shown(unlock.BuyButton))
             {
                 if (_down) { Release(); return true; }
                 Unlocks++;
-                Tap(ScreenCentre(runtime, unlock.buyButton!), 20);
+                Tap(ScreenCentre(runtime, unlock.BuyButton!), 20);
                 _hasGoal = false;
                 return true;
             }
-            if (unlock.OfferedArea is not null && Shown(unlock.adButton) && frame >= _adWaitUntilFrame && AdsReady())
+            if (unlock.OfferedArea is not null && Shown(unlock.AdButton) && frame >= _adWaitUntilFrame && AdsReady())
             {
                 if (_down) { Release(); return true; }
                 AdUnlocks++;
                 _adWaitUntilFrame = frame + 60 * 30;
-                Tap(ScreenCentre(runtime, unlock.adButton!), 30);
+                Tap(ScreenCentre(runtime, unlock.AdButton!), 30);
                 _hasGoal = false;
                 return true;
             }

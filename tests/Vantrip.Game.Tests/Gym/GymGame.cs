@@ -19,6 +19,9 @@ internal static class GymGame
         using (game.Enter())
         {
             GymMapData m = map ?? GymMapCatalog.Standard;
+            // The gym's interface is built from its screen layouts and pictures.
+            Vantrip.Game.Content.Pictures.PictureCatalog.Register(game.Resources);
+            Vantrip.Game.Content.Screens.ScreenCatalog.Register(game.Resources);
             game.Scenes.Register(0, "TestGym", scene => GymBuilder.Build(scene, m));
             // The runner's manager, once something asks for it, loads "IOScene" beside it: here that is empty,
             // so the gym under test stays the only one.

@@ -27,6 +27,7 @@ public static class GalleryScene
     {
         if (!runtime.Scenes.IsRegistered(Name)) runtime.Scenes.Register(-1, Name, Build);
         GymShowroom.Register(runtime);
+        GymPanelsShowroom.Register(runtime);
     }
 
     private static void Build(Scene scene)

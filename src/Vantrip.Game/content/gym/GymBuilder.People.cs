@@ -29,9 +29,17 @@ public static partial class GymBuilder
     static partial void PlaceJoystick(GymSceneParts parts)
     {
         Transform ui = parts.interfaceRoot.transform;
-        GymPanelsBuilder.Build(ui, parts.manager);
+        GameManagerIO manager = parts.manager;
+        // The HUD and pop-ups make the main gym interface, which the fight hides; the fight screen sits beside it.
+        GameObject hud = ui.Find("GymMain")?.gameObject ?? throw new InvalidOperationException("the gym interface has no GymMain");
+        manager.uiIOMain = hud;
+        manager.uiResourcePanel = hud.GetComponentInChildren<UIResourcePanel>(true);
+        manager.uiUnlockButtonManager = hud.GetComponentInChildren<UIUnlockButtonManager>(true);
+        GameObject fight = ui.Find("FightUI")?.gameObject ?? throw new InvalidOperationException("the gym interface has no FightUI");
+        manager.uiIOFight = fight;
+        manager.gameObject.AddComponent<RankManagerIO>().rankSprites = RankSprites();
         // Last, so it draws over the panels; it takes no clicks itself.
-        parts.manager.joystick = GymJoystickBuilder.Build(ui);
+        manager.joystick = GymJoystickBuilder.Build(hud.transform);
     }
 
     static partial void PlaceCameraRig(GymSceneParts parts)
@@ -98,8 +106,12 @@ public static partial class GymBuilder
         Pop(parts.upgradeHealthSpot, OpenUITrigger.PopUpUIType.UpGradeHealth);
         Pop(parts.upgradeAttackSpot, OpenUITrigger.PopUpUIType.UpGradeAttack);
 
-        parts.manager.fightArea = parts.fightSpot.AddComponent<FightArea>();
-        parts.fightSpot.AddComponent<StartFightTrigger>().uiPopUpJoinFight = GymPanelsBuilder.JoinFight(parts.interfaceRoot.transform);
+        FightArea arena = parts.fightSpot.AddComponent<FightArea>();
+        parts.manager.fightArea = arena;
+        arena.twerkBattleUI = parts.manager.uiIOFight?.GetComponent<UIFightPanel>();
+        BuildArenaFighters(arena, parts);
+        parts.fightSpot.AddComponent<StartFightTrigger>().uiPopUpJoinFight =
+            parts.manager.uiIOMain?.GetComponentInChildren<UIPopUpJoinFight>(true);
         parts.vfxSpot.AddComponent<PlayVfxsTrigger>().vfxs = parts.vfxSpotEffects.ToArray();
         foreach (GameObject vfx in parts.vfxSpotEffects) vfx.SetActive(false);
 
@@ -113,6 +125,13 @@ public static partial class GymBuilder
         cash.meshRenderers = meshRenderers;
         cash.vfx = vfx;
     }
+
+    private static Sprite?[] RankSprites() =>
+    [
+        Resources.Load<Sprite>(ResourcePaths.Rank.Rank_1), Resources.Load<Sprite>(ResourcePaths.Rank.Rank_2),
+        Resources.Load<Sprite>(ResourcePaths.Rank.Rank_3), Resources.Load<Sprite>(ResourcePaths.Rank.Rank_4),
+        Resources.Load<Sprite>(ResourcePaths.Rank.Rank_5), Resources.Load<Sprite>(ResourcePaths.Rank.Rank_6),
+    ];
 
     private static void Pop(GameObject spot, OpenUITrigger.PopUpUIType type) => spot.AddComponent<OpenUITrigger>().popUpUIType = type;
 }

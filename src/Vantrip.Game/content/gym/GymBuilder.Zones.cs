@@ -32,7 +32,9 @@ public static partial class GymBuilder
         GameObject offered = CourseParts.Child("Show", zoneObject.transform, Vector3.Zero);
         Slab("Floor", offered.transform, center, size, 0.01f, Hex(GymLook.Locked(own)));
         Fence(offered.transform, data.entrance);
-        parts.zoneUnlockSpots.Add(PricePad("UnlockSpot", offered.transform, P(data.unlockSpot), "UNLOCK", HammerPrice(data.price)));
+        GameObject zonePad = PricePad("UnlockSpot", offered.transform, P(data.unlockSpot), "UNLOCK", HammerPrice(data.price));
+        parts.zoneUnlockSpots.Add(zonePad);
+        if (data.price > 0) ZoneSign(zonePad);
 
         GameObject open = CourseParts.Child("Unlocked", zoneObject.transform, Vector3.Zero);
         Slab("Floor", open.transform, center, size, 0.01f, data.floor.color);
@@ -61,7 +63,9 @@ public static partial class GymBuilder
         CourseParts.Cube("Mark", hidden.transform, new Vector3(0f, 0.008f, 0f), new Vector3(1.4f, 0.01f, 1.4f), Mat("#FFFFFF"));
 
         GameObject offered = CourseParts.Child("Show", areaObject.transform, Vector3.Zero);
-        parts.areaUnlockSpots.Add(PricePad("UnlockSpot", offered.transform, Vector3.Zero, data.type.ToString(), CashPrice(data.price)));
+        GameObject areaPad = PricePad("UnlockSpot", offered.transform, Vector3.Zero, data.type.ToString(), CashPrice(data.price));
+        parts.areaUnlockSpots.Add(areaPad);
+        if (data.price > 0) PriceTag(areaPad);
 
         GameObject open = CourseParts.Child("Unlocked", areaObject.transform, Vector3.Zero);
         parts.machines.Add(BuildMachine(open.transform, data.type));

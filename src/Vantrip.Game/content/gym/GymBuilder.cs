@@ -1,3 +1,4 @@
+using Vantrip.Game.Content.Screens;
 using System.Collections.Concurrent;
 using Vantrip.Engine.Navigation;
 using Vantrip.Engine.Physics;
@@ -53,7 +54,7 @@ public static partial class GymBuilder
         var light = new GameObject("IOLight");
         light.AddComponent<Light>().intensity = 1.1f;
         light.transform.rotation = QuaternionEx.Euler(55f, 30f, 0f);
-        GameObject ui = buildInterface is not null ? buildInterface() : UiFactory.CreateCanvas("IOUI").gameObject;
+        GameObject ui = buildInterface is not null ? buildInterface() : ScreenCatalog.Build("gym_interface");
         manager.cameraIOScene = camera;
         manager.uiIOScene = ui;
         manager.uiIOMain = ui;

@@ -34,7 +34,7 @@ public class GymModeSwitchTests
         Assert.False(io.joystick.IsPress);
         Assert.Equal(Vector2.Zero, io.joystick.direction);
         Assert.Equal(Vector3.Zero, io.playerScript.moveDirection);
-        Assert.Equal("4321", io.uiResourcePanel!.cashText!.text);
+        Assert.Equal("4321", io.uiResourcePanel!.cashNum!.text);
         Assert.False(io.cameraIOScene.activeSelf);
     }
 }

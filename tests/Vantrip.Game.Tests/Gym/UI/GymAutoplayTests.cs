@@ -47,6 +47,9 @@ public class GymAutoplayTests
         Assert.True(bought >= 3, $"{bought} areas bought");
         Assert.True(trained > 0);
         Assert.True(SaveManagerIO.Instance.Cash > 0 || pilot.Unlocks > 4);
+        Assert.True(pilot.Fights >= 1, $"the pilot fought {pilot.Fights} times");
+        Assert.NotEqual(1800, SaveManagerIO.Instance.Rank);
+        Assert.True(pilot.Upgrades >= 1, $"the pilot bought {pilot.Upgrades} upgrades (cash {SaveManagerIO.Instance.Cash}, doing {pilot.Task}, unlocks {pilot.Unlocks}+{pilot.AdUnlocks}, fights {pilot.Fights}, energy {SaveManagerIO.Instance.Energy}, rank {SaveManagerIO.Instance.Rank})");
     }
 
     private static int CustomersNow() => EngineObject.FindObjectOfType<CustomerManager>()?.allCustomers.Count ?? 0;
