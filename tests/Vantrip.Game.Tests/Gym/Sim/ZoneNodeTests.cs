@@ -13,29 +13,44 @@ public class ZoneNodeTests
         Array.ConvertAll(GymGame.Zone(zone).subAreaNodes, a => a.curNodeInfo.curState);
 
     [Fact]
-    public void UpGradeZoneFirstRoomOpensTheFightZoneOffersItsAreasAndTheRoomAfterTheFightZone()
+    public void UpGradeZoneFirstRoomOpensTheFightZoneOffersItsAreasAndTheNextRoom()
     {
         using var dir = new TempDataFolder();
-        using GameRuntime game = GymGame.Start(dir.Path); // the standard map: room, fight zone, room, room
+        using GameRuntime game = GymGame.Start(dir.Path); // the standard map: three rooms, then the fight zone
         using var _ = game.Enter();
 
         GymGame.Zone(0).UpGradeZone();
 
         Assert.Equal((1, NodeState.IsUnlock), (GymGame.Zone(0).curNodeInfo.level, State(0)));
-        Assert.Equal((1, NodeState.IsUnlock), (GymGame.Zone(1).curNodeInfo.level, State(1)));
-        Assert.Equal(NodeState.IsCanShow, State(2)); // offered by the fight zone's own cascade
-        Assert.Equal(NodeState.Default, State(3));
+        Assert.Equal((1, NodeState.IsUnlock), (GymGame.Zone(3).curNodeInfo.level, State(3)));
+        Assert.Equal(NodeState.IsCanShow, State(1));
+        Assert.Equal(NodeState.Default, State(2));
         Assert.All(AreaStates(0), s => Assert.Equal(NodeState.IsCanShow, s));
-        Assert.All(AreaStates(2), s => Assert.Equal(NodeState.Default, s));
+        Assert.All(AreaStates(1), s => Assert.Equal(NodeState.Default, s));
         Assert.True(GymGame.Zone(0).unlockedRoot!.activeSelf);
         Assert.False(GymGame.Zone(0).showRoot!.activeSelf);
-        Assert.True(GymGame.Zone(2).showRoot!.activeSelf);
+        Assert.True(GymGame.Zone(1).showRoot!.activeSelf);
 
         // All of it is on disk: a restart shows the same gym.
         using GameRuntime again = GymGame.Start(dir.Path);
         using var __ = again.Enter();
-        Assert.Equal([NodeState.IsUnlock, NodeState.IsUnlock, NodeState.IsCanShow, NodeState.Default], new[] { State(0), State(1), State(2), State(3) });
+        Assert.Equal([NodeState.IsUnlock, NodeState.IsCanShow, NodeState.Default, NodeState.IsUnlock], new[] { State(0), State(1), State(2), State(3) });
         Assert.All(AreaStates(0), s => Assert.Equal(NodeState.IsCanShow, s));
+    }
+
+    [Fact]
+    public void EveryRoomOfTheStandardMapOffersItsMachinesOnceItIsUnlocked()
+    {
+        // The last zone of the list offers nothing when it opens, so the map keeps the fight zone last: a room
+        // there would never offer its machines.
+        using GameRuntime game = GymGame.Start(null);
+        using var _ = game.Enter();
+        for (int z = 0; z < 3; z++)
+        {
+            Assert.Equal(NodeState.IsCanShow, State(z));
+            GymGame.Zone(z).UpGradeZone();
+            Assert.All(AreaStates(z), s => Assert.Equal(NodeState.IsCanShow, s));
+        }
     }
 
     [Fact]
