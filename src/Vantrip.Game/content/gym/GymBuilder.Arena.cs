@@ -1,3 +1,4 @@
+using Vantrip.Engine.Animation;
 using Vantrip.Game.Content.People;
 using Vantrip.Game.Gym.Sim;
 
@@ -6,7 +7,7 @@ namespace Vantrip.Game.Content.Gym;
 public static partial class GymBuilder
 {
     /// <summary>Where the fighters stand from the ring's centre, back to back.</summary>
-    private const float FighterGap = 0.75f;
+    private const float FighterGap = 1.0f;
 
     /// <summary>
     /// The arena's two fighters in the ring (the player's girl and the opponent, from the people builder) and
@@ -21,6 +22,7 @@ public static partial class GymBuilder
         PersonRig self = PersonBuilder.Build(PersonLooks.Get(0), ring, "PlayerFighter");
         self.transform.localPosition = new Vector3(0f, 0.06f, -FighterGap);
         self.transform.localRotation = QuaternionEx.Euler(0f, 180f, 0f);
+        self.gameObject.AddComponent<Animator>().runtimeAnimatorController = GymFightAnimators.Fighter();
         arena.player = self.gameObject;
 
         // The opponent steps along its stand's x axis, which points at the player.
@@ -34,6 +36,7 @@ public static partial class GymBuilder
         girl.body = rival.Body;
         girl.hairs = rival.Hairs;
         girl.shoes = rival.Shoes;
+        rival.gameObject.AddComponent<Animator>().runtimeAnimatorController = GymFightAnimators.Fighter();
         arena.enemy = rival.gameObject;
 
         var pose = new GameObject("CameraPos1");
@@ -49,5 +52,6 @@ public static partial class GymBuilder
         camera.backgroundColor = new Color(0.96f, 0.91f, 0.82f, 1f);
         cameraObject.SetActive(false);
         arena.camera = camera;
+        arena.hideWhileFighting = parts.fightTitle;
     }
 }

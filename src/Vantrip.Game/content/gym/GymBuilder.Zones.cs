@@ -38,8 +38,12 @@ public static partial class GymBuilder
 
         GameObject open = CourseParts.Child("Unlocked", zoneObject.transform, Vector3.Zero);
         Slab("Floor", open.transform, center, size, 0.01f, data.floor.color);
-        CourseParts.Label("Name", open.transform, center + new Vector3(0f, 0.05f, size.Y * 0.5f - 0.8f), RoomTitle(data), GymLook.White, 0.7f);
-        if (data.type == ZoneType.BattleZone) BuildArena(open.transform, center, parts);
+        TextMesh title = CourseParts.Label("Name", open.transform, center + new Vector3(0f, 0.05f, size.Y * 0.5f - 0.8f), RoomTitle(data), GymLook.White, 0.7f);
+        if (data.type == ZoneType.BattleZone)
+        {
+            BuildArena(open.transform, center, parts);
+            parts.fightTitle = title.gameObject;
+        }
 
         zone.defaultRoot = locked;
         zone.showRoot = offered;
@@ -168,7 +172,7 @@ public static partial class GymBuilder
     }
 
     private static string RoomTitle(GymZoneData zone) =>
-        zone.type == ZoneType.BattleZone ? "FIGHT CLUB" : "ROOM " + Num(zone.id == 0 ? 1 : zone.id);
+        zone.type == ZoneType.BattleZone ? "FIGHT CLUB" : "ROOM " + Num(zone.id + 1);
 
     private static string HammerPrice(int price) => price <= 0 ? "FREE" : Num(price) + " HAMMERS";
 

@@ -53,6 +53,9 @@ public sealed class GymSceneParts
     public GameObject upgradeAttackSpot = null!;
     public GameObject fightSpot = null!;
 
+    /// <summary>The fight zone's floor title ("FIGHT CLUB"), which the arena hides while its camera films.</summary>
+    public GameObject? fightTitle;
+
     /// <summary>The effect spot and the effects it plays.</summary>
     public GameObject vfxSpot = null!;
     public readonly List<GameObject> vfxSpotEffects = new();

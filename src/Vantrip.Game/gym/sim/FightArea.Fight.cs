@@ -15,6 +15,9 @@ public sealed partial class FightArea
     public GameObject? enemy;
     public Camera? camera;
     public Transform? cameraPos1;
+
+    /// <summary>The zone's floor lettering, which the arena camera would see over the fighters: hidden while it films.</summary>
+    public GameObject? hideWhileFighting;
     public Transform? cameraPos2;
     public float _moveCameraDuration = 2f;
     public UIFightPanel? twerkBattleUI;
@@ -40,13 +43,13 @@ public sealed partial class FightArea
         if (player is not null)
         {
             _playerAnimator = player.GetComponentInChildren<Animator>(true);
-            _playerskin = player.transform.Find("Body")?.GetComponent<SkinnedMeshRenderer>();
+            _playerskin = BodyOf(player);
             _playerOriginPos = player.transform.localPosition;
         }
         if (enemy is not null)
         {
             _enemyAnimator = enemy.GetComponentInChildren<Animator>(true);
-            _enemySkin = enemy.transform.Find("Body")?.GetComponent<SkinnedMeshRenderer>();
+            _enemySkin = BodyOf(enemy);
             _enemyOriginPos = enemy.transform.localPosition;
         }
         ResetStance();
@@ -76,6 +79,7 @@ public sealed partial class FightArea
         }
         yield return new WaitForSeconds(0.5f);
         camera?.gameObject.SetActive(true);
+        hideWhileFighting?.SetActive(false);
         yield return new WaitForSeconds(1f);
         twerkBattleUI?.FightBatShow(true);
 
@@ -150,6 +154,7 @@ public sealed partial class FightArea
         fightRoutine = null;
         IsFighting = false;
         camera?.gameObject.SetActive(false);
+        hideWhileFighting?.SetActive(true);
         if (GameManagerIO.TryGetInstance(out GameManagerIO? io) && io.playerScript is not null) io.playerScript.moveDirection = Vector3.Zero;
 
         SaveManagerIO save = SaveManagerIO.Instance;
@@ -185,6 +190,15 @@ public sealed partial class FightArea
     }
 
     private static void Fire(Animator? animator, string trigger) => animator?.SetTrigger(trigger);
+
+    // A fighter's "Body" mesh: a child of that name, or deeper where a person's rig keeps it under the hips.
+    private static SkinnedMeshRenderer? BodyOf(GameObject fighter)
+    {
+        if (fighter.transform.Find("Body")?.GetComponent<SkinnedMeshRenderer>() is { } direct) return direct;
+        foreach (SkinnedMeshRenderer r in fighter.GetComponentsInChildren<SkinnedMeshRenderer>(true))
+            if (r.gameObject.name == "Body") return r;
+        return null;
+    }
 
     partial void RefreshScreen() => twerkBattleUI?.Refresh();
 }

@@ -1,3 +1,4 @@
+using Vantrip.Engine.Animation;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Pointer;
 using Vantrip.Engine.Rendering;
@@ -103,13 +104,19 @@ public class FightPanelsTests
         Assert.Single(EngineObject.FindObjectsOfType<UIResourcePanel>(true));
 
         UIFightFinishPanel finish = io.uiIOFight.GetComponentInChildren<UIFightFinishPanel>(true)!;
+        Animator playerMoves = arena.player!.GetComponent<Animator>()!, enemyMoves = arena.enemy!.GetComponent<Animator>()!;
+        bool playerPunched = false, enemyHit = false;
         for (int frame = 0; frame < 60 * 120 && !finish.gameObject.activeInHierarchy; frame++)
         {
             if (frame % 30 == 0) pointer.Press(270f, 700f);
             else if (frame % 30 == 2) pointer.Release();
             game.Tick(1f / 60f);
+            playerPunched |= playerMoves.GetCurrentAnimatorStateInfo(0).name == "PunchAss_Right";
+            enemyHit |= enemyMoves.GetCurrentAnimatorStateInfo(0).name is "Hit" or "Knock_Down";
         }
         Assert.True(finish.gameObject.activeInHierarchy);
+        // The fighters are seen to fight: the girl bumps and the opponent takes it.
+        Assert.True(playerPunched && enemyHit, $"punched {playerPunched}, hit {enemyHit}");
         game.RunFrames(1);
         Assert.False(arena.IsFighting);
         bool won = finish.finishtitle!.text == "YouWin";
