@@ -64,12 +64,14 @@ public sealed partial class TweenManager : EngineSystem
                     _needsCompact = true;
                     continue;
                 }
-                if (s.Paused || s.CreatedFrame >= frame) continue;
+                // A tween whose target is gone ends even while paused: a paused loop on a destroyed page would
+                // otherwise live for ever and keep the page, and everything it reaches, in memory.
                 if (s.TargetObject is { IsDestroyed: true })
                 {
                     Release(index);
                     continue;
                 }
+                if (s.Paused || s.CreatedFrame >= frame) continue;
                 Goto(s, s.Elapsed + (s.RealTime ? realDt : gameDt));
                 if (s.Alive && s.Generation == generation && s.Completed) Release(index);
             }

@@ -65,16 +65,20 @@ public class TweenControlTests
         Assert.Equal(Vector3.One, b.position);
     }
 
-    [Fact]
-    public void TweensDieWithTheirTarget()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TweensDieWithTheirTargetPausedOrNot(bool paused)
     {
         using var game = new GameRuntime();
         using var _ = game.Enter();
         var go = new GameObject("Spinner");
         bool completed = false, killed = false;
-        go.transform.LocalRotateTo(new Vector3(0, 360, 0), 2f, RotationPath.Beyond360).SetLoops(-1)
+        TweenHandle spin = go.transform.LocalRotateTo(new Vector3(0, 360, 0), 2f, RotationPath.Beyond360).SetLoops(-1)
             .OnComplete(() => completed = true).OnKill(() => killed = true);
         game.RunFrames(5);
+        // A paused loop on a destroyed object used to live for ever, keeping the object (a whole page) in memory.
+        if (paused) spin.Pause();
         EngineObject.Destroy(go);
         game.RunFrames(2);
         Assert.True(killed);

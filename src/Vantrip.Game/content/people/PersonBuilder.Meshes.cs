@@ -154,6 +154,9 @@ public static partial class PersonBuilder
     {
         Dictionary<object, Mesh> cache = GameRuntime.Current.State<PersonMeshCache>().Meshes;
         if (cache.TryGetValue(key, out Mesh? known)) return known;
+        // Looks with drawn colours (opponents, customers) keep coming over a long run: past a bound the cache
+        // starts again, so it never holds the meshes of every person ever met. People still standing keep theirs.
+        if (cache.Count >= PersonMeshCache.MaxParts) cache.Clear();
         Mesh full = build(1f);
         full.lowDetail = build(0.55f);
         full.lowDetailBelow = LowDetailBelow;
