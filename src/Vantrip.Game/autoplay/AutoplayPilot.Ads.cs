@@ -23,7 +23,7 @@ public sealed partial class AutoplayPilot
             sample = default;
             return false;
         }
-        if (_down)
+        if (_finger.Down)
         {
             sample = Release();
             return true;
@@ -34,9 +34,9 @@ public sealed partial class AutoplayPilot
         if (mayClose && network.View is AdNetworkCanvas { Root: { } root } && FindButton(root.transform, "Close") is { } close)
         {
             Tap(ScreenCentre(close));
-            _waitFrames = 10;
+            _finger.WaitFrames = 10;
         }
-        sample = new PointerSample(_position, _down);
+        sample = _finger.Now;
         return true;
     }
 }

@@ -81,9 +81,9 @@ public sealed partial class AutoplayPilot
 
     private PointerSample TapOnPower(PowerBat bat, int want)
     {
-        if (_down || bat.power != want) return Release();
+        if (_finger.Down || bat.power != want) return Release();
         GameRuntime runtime = GameRuntime.Current;
         Tap(new Vector2(runtime.ScreenWidth * 0.5f, runtime.ScreenHeight * 0.45f));
-        return new PointerSample(_position, true);
+        return new PointerSample(_finger.Position, true);
     }
 }

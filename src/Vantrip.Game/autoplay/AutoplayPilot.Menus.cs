@@ -29,13 +29,13 @@ public sealed partial class AutoplayPilot
         GameRuntime runtime = GameRuntime.Current;
         LocalAdShowing? ad = runtime.GetSystem<LocalAdNetwork>().Showing;
         if (ad is null) return false;
-        if (_down) { Release(); return true; }
+        if (_finger.Down) { Release(); return true; }
         if (!ad.Displayed || (ad.Kind == AdKinds.Rewarded && !ad.RewardEarned)) return true;
         GameObject? canvas = GameObject.Find("AdNetworkCanvas");
         Button? close = canvas != null ? FindButton(canvas.transform, "Close") : null;
         if (close == null) return true;
         Tap(ScreenCentre(close));
-        _waitFrames = 10;
+        _finger.WaitFrames = 10;
         return true;
     }
 
@@ -48,7 +48,7 @@ public sealed partial class AutoplayPilot
     {
         if (_bestReward != null && _bestReward.gameObject.activeInHierarchy) return PressGiftBoxes(_bestReward);
         if (_page == null || !_page.gameObject.activeInHierarchy || _page.Leaving) return false;
-        if (_down) { Release(); return true; }
+        if (_finger.Down) { Release(); return true; }
         Button? button = PageButton(_page);
         if (button == null) return false;
         if (!ReferenceEquals(_countedPage, _page))
@@ -58,7 +58,7 @@ public sealed partial class AutoplayPilot
             else LevelsWon++;
         }
         Tap(ScreenCentre(button));
-        _waitFrames = 30;
+        _finger.WaitFrames = 30;
         return true;
     }
 
@@ -85,7 +85,7 @@ public sealed partial class AutoplayPilot
     // The gift boxes: the free one first, now and then one more through the ad, then on.
     private bool PressGiftBoxes(BestReward screen)
     {
-        if (_down) { Release(); return true; }
+        if (_finger.Down) { Release(); return true; }
         Button? target = null;
         if (screen.num == 1 && screen.rewardOptions.Length > 0) target = screen.rewardOptions[0].box?.GetComponent<Button>();
         else if (screen.num <= 3 && TakeThisOffer())
@@ -104,7 +104,7 @@ public sealed partial class AutoplayPilot
             LevelsWon++;
         }
         Tap(ScreenCentre(target));
-        _waitFrames = 30;
+        _finger.WaitFrames = 30;
         return true;
     }
 
@@ -126,7 +126,7 @@ public sealed partial class AutoplayPilot
         if (best == null) return false;
         UpgradesBought++;
         Tap(ScreenCentre(best.upBtn!));
-        _waitFrames = 10;
+        _finger.WaitFrames = 10;
         return true;
     }
 

@@ -79,5 +79,5 @@ public sealed partial class AutoplayPilot
     }
 
     // Moves the finger across by that many of the girl's reference pixels.
-    private void Move(float referencePixels) => _position.X += referencePixels / PlayerMovement.PointerScale;
+    private void Move(float referencePixels) => _finger.Position.X += referencePixels / PlayerMovement.PointerScale;
 }

@@ -23,10 +23,7 @@ public sealed partial class AutoplayPilot : IPointerSource
     /// <summary>Frames the finger rests after a fresh press before it steers (a press starts with no movement).</summary>
     private const int StillFrames = 2;
 
-    private Vector2 _position;
-    private bool _down;
-    private bool _releaseNext;
-    private int _waitFrames;
+    private readonly PilotFinger _finger = new();
     private int _lastSwipeFrame = -1000;
 
     // Found again whenever the runner scene has been rebuilt.
@@ -47,59 +44,40 @@ public sealed partial class AutoplayPilot : IPointerSource
     public PointerSample Sample(int frame, double unscaledTime)
     {
         GameRuntime? runtime = GameRuntime.CurrentOrNull;
-        if (runtime is null) return new PointerSample(_position, _down);
+        if (runtime is null) return _finger.Now;
 
-        if (_releaseNext)
-        {
-            _releaseNext = false;
-            _down = false;
-            return new PointerSample(_position, false);
-        }
-        if (_waitFrames > 0)
-        {
-            _waitFrames--;
-            return new PointerSample(_position, _down);
-        }
+        if (_finger.Busy(out PointerSample busy)) return busy;
 
         if (HandleFullScreenAd(runtime, out PointerSample onAd)) return onAd;
         Refresh();
         if (_main == null) return Release();
 
-        if (CloseAd() || PressPages()) return new PointerSample(_position, _down);
+        if (CloseAd() || PressPages()) return _finger.Now;
         if (_main.startGroup != null && _main.startGroup.activeInHierarchy)
         {
-            if (_down) return Release();
-            if (BuyUpgrade()) return new PointerSample(_position, _down);
+            if (_finger.Down) return Release();
+            if (BuyUpgrade()) return _finger.Now;
             Tap(StartPoint(runtime));
-            return new PointerSample(_position, _down);
+            return _finger.Now;
         }
         if (FinaleTurn() is { } finale) return finale;
         if (_girl == null || !_girl.isStart) return Release();
 
-        if (!_down)
+        if (!_finger.Down)
         {
             // A fresh press in the middle of the screen: the run needs the finger held.
-            _position = HoldPoint(runtime);
-            _down = true;
-            _waitFrames = StillFrames;
-            return new PointerSample(_position, true);
+            _finger.Position = HoldPoint(runtime);
+            _finger.Down = true;
+            _finger.WaitFrames = StillFrames;
+            return new PointerSample(_finger.Position, true);
         }
         Steer(frame);
-        return new PointerSample(_position, _down);
+        return _finger.Now;
     }
 
-    private PointerSample Release()
-    {
-        _down = false;
-        return new PointerSample(_position, false);
-    }
+    private PointerSample Release() => _finger.Release();
 
-    private void Tap(Vector2 at)
-    {
-        _position = at;
-        _down = true;
-        _releaseNext = true;
-    }
+    private void Tap(Vector2 at) => _finger.Tap(at);
 
     private static Vector2 StartPoint(GameRuntime runtime) => new(runtime.ScreenWidth * 0.5f, runtime.ScreenHeight * 0.7f);
 

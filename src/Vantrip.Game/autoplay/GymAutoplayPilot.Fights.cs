@@ -40,7 +40,7 @@ public sealed partial class GymAutoplayPilot
     private bool PlayFight(GameRuntime runtime, GameManagerIO io)
     {
         if (io.uiIOFight is not { activeInHierarchy: true } fight) return false;
-        if (_down) { Release(); return true; }
+        if (_finger.Down) { Release(); return true; }
         UIFightFinishPanel? finish = fight.GetComponentInChildren<UIFightFinishPanel>();
         if (finish is not null && finish.continueButton is { } claim && Shown(claim) && claim.interactable)
         {
@@ -61,7 +61,7 @@ public sealed partial class GymAutoplayPilot
         UIPopUpJoinFight? join = main.GetComponentInChildren<UIPopUpJoinFight>();
         if (join?.startFightButton is { } start && Shown(start) && save.Energy >= UIPopUpJoinFight.FightEnergy)
         {
-            if (_down) { Release(); return true; }
+            if (_finger.Down) { Release(); return true; }
             Fights++;
             _fightTaken = true;
             Tap(ScreenCentre(runtime, start), 30);
@@ -78,7 +78,7 @@ public sealed partial class GymAutoplayPilot
 
     private bool Buy(GameRuntime runtime, Button button, int frame)
     {
-        if (_down) { Release(); return true; }
+        if (_finger.Down) { Release(); return true; }
         Upgrades++;
         _unlocksSeen = Unlocks + AdUnlocks;
         _upgradeWaitUntilFrame = frame + 30;

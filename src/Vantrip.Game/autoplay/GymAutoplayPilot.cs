@@ -20,10 +20,7 @@ public sealed partial class GymAutoplayPilot : IPointerSource
 
     private const float Reached = 0.35f;
 
-    private Vector2 _position;
-    private bool _down;
-    private bool _releaseNext;
-    private int _waitFrames;
+    private readonly PilotFinger _finger = new();
 
     private readonly NavMeshPath _path = new();
     private readonly Vector3[] _corners = new Vector3[64];
@@ -55,18 +52,8 @@ public sealed partial class GymAutoplayPilot : IPointerSource
     public PointerSample Sample(int frame, double unscaledTime)
     {
         GameRuntime? runtime = GameRuntime.CurrentOrNull;
-        if (runtime is null) return new PointerSample(_position, _down);
-        if (_releaseNext)
-        {
-            _releaseNext = false;
-            _down = false;
-            return new PointerSample(_position, false);
-        }
-        if (_waitFrames > 0)
-        {
-            _waitFrames--;
-            return new PointerSample(_position, _down);
-        }
+        if (runtime is null) return _finger.Now;
+        if (_finger.Busy(out PointerSample busy)) return busy;
         if (GameManager.Instance is not { isInIO: true })
             return Outside is not null ? Outside.Sample(frame, unscaledTime) : Release();
         if (!GameManagerIO.TryGetInstance(out GameManagerIO? io) || io.player is null || io.joystick is null)
@@ -74,27 +61,17 @@ public sealed partial class GymAutoplayPilot : IPointerSource
         if (!SaveManagerIO.TryGetInstance(out SaveManagerIO? save)) return Release();
 
         if (PlayFight(runtime, io) || PressButtons(runtime, io, save, frame) || PressFightAndUpgradeButtons(runtime, io, save, frame))
-            return new PointerSample(_position, _down);
+            return _finger.Now;
         Choose(io, save, frame);
         if (!_hasGoal) return Release();
         // A press the joystick did not see (it came before the gym showed, or a fight ended it): lift and press again.
-        if (_down && !io.joystick.IsPress) return Release();
+        if (_finger.Down && !io.joystick.IsPress) return Release();
         return Steer(runtime, io.player.transform, frame);
     }
 
-    private PointerSample Release()
-    {
-        _down = false;
-        return new PointerSample(_position, false);
-    }
+    private PointerSample Release() => _finger.Release();
 
-    private void Tap(Vector2 at, int restFrames)
-    {
-        _position = at;
-        _down = true;
-        _releaseNext = true;
-        _waitFrames = restFrames;
-    }
+    private void Tap(Vector2 at, int restFrames) => _finger.Tap(at, restFrames);
 
     // The unlock buttons and the hire pop-up, when they are up and worth pressing.
     private bool PressButtons(GameRuntime runtime, GameManagerIO io, SaveManagerIO save, int frame)
@@ -104,7 +81,7 @@ public sealed partial class GymAutoplayPilot : IPointerSource
         {
             if (unlock.CanAfford() && Shown(unlock.BuyButton))
             {
-                if (_down) { Release(); return true; }
+                if (_finger.Down) { Release(); return true; }
                 Unlocks++;
                 Tap(ScreenCentre(runtime, unlock.BuyButton!), 20);
                 _hasGoal = false;
@@ -112,7 +89,7 @@ public sealed partial class GymAutoplayPilot : IPointerSource
             }
             if (unlock.OfferedArea is not null && Shown(unlock.AdButton) && frame >= _adWaitUntilFrame && AdsReady())
             {
-                if (_down) { Release(); return true; }
+                if (_finger.Down) { Release(); return true; }
                 AdUnlocks++;
                 _adWaitUntilFrame = frame + 60 * 30;
                 Tap(ScreenCentre(runtime, unlock.AdButton!), 30);
@@ -126,7 +103,7 @@ public sealed partial class GymAutoplayPilot : IPointerSource
             UIPopUpHirePorterPanel? popUp = hire.GetComponent<UIPopUpHirePorterPanel>();
             if (popUp?.hireButton is { } button && Shown(button))
             {
-                if (_down) { Release(); return true; }
+                if (_finger.Down) { Release(); return true; }
                 Hires++;
                 _hireWaitUntilFrame = frame + 60 * 30;
                 Tap(ScreenCentre(runtime, button), 30);
@@ -180,16 +157,16 @@ public sealed partial class GymAutoplayPilot : IPointerSource
         }
 
         var hold = new Vector2(runtime.ScreenWidth * 0.5f, runtime.ScreenHeight * 0.42f);
-        if (!_down)
+        if (!_finger.Down)
         {
             // A fresh press: the joystick puts its base where the finger lands.
-            _position = hold;
-            _down = true;
-            return new PointerSample(_position, true);
+            _finger.Position = hold;
+            _finger.Down = true;
+            return new PointerSample(_finger.Position, true);
         }
         // The joystick's up is the world's forward; the pointer's y runs down the screen.
-        _position = hold + new Vector2(dir.X, -dir.Y) * DragPixels;
-        return new PointerSample(_position, true);
+        _finger.Position = hold + new Vector2(dir.X, -dir.Y) * DragPixels;
+        return new PointerSample(_finger.Position, true);
     }
 
     private void Plan(Vector3 from, int frame)
