@@ -15,6 +15,25 @@ public static class AtomicFile
     /// <summary>The temporary file used while <paramref name="path"/> is being replaced.</summary>
     public static string TempPathFor(string path) => path + ".tmp";
 
+    /// <summary>
+    /// Removes the temporary file a write of <paramref name="path"/> left behind when the process died mid-write
+    /// (the file itself still holds the old content). Call it when the file is loaded; a temporary file that
+    /// cannot be removed is left for the next write to replace.
+    /// </summary>
+    public static void RemoveStaleTemp(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        string tmp = TempPathFor(Path.GetFullPath(path));
+        try
+        {
+            if (File.Exists(tmp)) File.Delete(tmp);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The next write replaces it anyway.
+        }
+    }
+
     /// <summary>Replaces <paramref name="path"/> with <paramref name="text"/> (UTF-8, no byte-order mark).</summary>
     /// <exception cref="IOException">The file could not be written; the old file is then left as it was.</exception>
     public static void WriteAllText(string path, string text)

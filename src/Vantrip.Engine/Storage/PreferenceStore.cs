@@ -66,7 +66,7 @@ public sealed class PreferenceStore
         IsWriteBlocked = false;
         _saveFailing = false;
         if (FilePath is null) return;
-        RemoveStaleTemp();
+        AtomicFile.RemoveStaleTemp(FilePath);
 
         string? text;
         try
@@ -106,19 +106,6 @@ public sealed class PreferenceStore
     {
         _entries.Clear();
         DataFile.KeepAside(FilePath!, "preference store is damaged: " + problem, "started empty", _log);
-    }
-
-    private void RemoveStaleTemp()
-    {
-        string tmp = AtomicFile.TempPathFor(FilePath!);
-        try
-        {
-            if (File.Exists(tmp)) File.Delete(tmp);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // The next save replaces it anyway.
-        }
     }
 
     /// <summary>

@@ -37,6 +37,8 @@ public sealed partial class SaveManagerIO
             _userData = new UserDataIO();
             return;
         }
+        // A save the game was killed in the middle of left its temporary file; the save itself is whole.
+        AtomicFile.RemoveStaleTemp(path);
         string? text;
         try
         {

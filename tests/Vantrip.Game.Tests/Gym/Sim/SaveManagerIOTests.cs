@@ -205,6 +205,21 @@ public class SaveManagerIOTests
     }
 
     [Fact]
+    public void ATemporaryFileLeftByAKilledSaveIsRemovedWhenTheGymLoads()
+    {
+        using var dir = new TempDataFolder();
+        string path = GymGame.SavePath(dir.Path);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, "{\"Cash\":5}");
+        File.WriteAllText(path + ".tmp", "{\"Ca");
+        using GameRuntime game = GymGame.Start(dir.Path);
+        using var _ = game.Enter();
+
+        Assert.False(File.Exists(path + ".tmp"));
+        Assert.Equal(5, SaveManagerIO.Instance.Cash);
+    }
+
+    [Fact]
     public void GetZoneDataSavedListShorterThanTheMapAddsTheMissingZoneFromTheMap()
     {
         using var dir = new TempDataFolder();
