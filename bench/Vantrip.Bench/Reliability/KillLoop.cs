@@ -109,8 +109,9 @@ public static class KillLoop
             }
             TopLevel = level;
 
-            // A clean start takes over whatever the last kill left half-written and removes it.
-            using (Process clean = Start(["--headless", "--frames", "30", "--data-dir", folder]))
+            // A clean start takes over whatever the last kill left half-written and removes it. It runs long enough
+            // (15 s of game time, past the splash's hold for the launch ad) for the gym's save to load as well.
+            using (Process clean = Start(["--headless", "--frames", "900", "--data-dir", folder]))
             {
                 if (!clean.WaitForExit(60_000)) clean.Kill(entireProcessTree: true);
                 clean.WaitForExit();
@@ -118,7 +119,8 @@ public static class KillLoop
             }
             SaveCheck.Report last = SaveCheck.Folder(folder);
             TempsLeft = last.TempFiles;
-            if (last.TempFiles > 0) Problems.Add($"{folder}: {last.TempFiles} temporary file(s) left after a clean start");
+            if (last.TempFiles > 0)
+                Problems.Add($"{folder}: {last.TempFiles} temporary file(s) left after a clean start ({string.Join(", ", last.TempNames)})");
             foreach (string p in last.Problems) Problems.Add($"{folder} at the end: {p}");
         }
 

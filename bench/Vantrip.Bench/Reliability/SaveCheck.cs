@@ -13,7 +13,7 @@ namespace Vantrip.Bench.Reliability;
 public static class SaveCheck
 {
     /// <summary>What a folder holds: the problems found, the runner level saved (0 with none) and temporary files present.</summary>
-    public sealed record Report(IReadOnlyList<string> Problems, int Level, int TempFiles);
+    public sealed record Report(IReadOnlyList<string> Problems, int Level, int TempFiles, IReadOnlyList<string> TempNames);
 
     public static Report Folder(string folder)
     {
@@ -28,12 +28,17 @@ public static class SaveCheck
         }
         Text(Path.Combine(folder, "logs", "game.log"), problems);
         int temps = 0;
+        var tempNames = new List<string>();
         foreach (string file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
         {
             if (file.EndsWith(".bad", StringComparison.Ordinal)) problems.Add($"'{Path.GetFileName(file)}' was kept aside as damaged");
-            if (file.EndsWith(".tmp", StringComparison.Ordinal)) temps++;
+            if (file.EndsWith(".tmp", StringComparison.Ordinal))
+            {
+                temps++;
+                tempNames.Add(Path.GetRelativePath(folder, file));
+            }
         }
-        return new Report(problems, level, temps);
+        return new Report(problems, level, temps, tempNames);
     }
 
     // Read from a copy: loading the real file would move it aside if it were damaged.
