@@ -31,6 +31,7 @@ public static class DesktopHost
         {
             OpenWindow(options.Width, options.Height, Title);
             if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+            StartupTrace.Mark("window");
         }
         catch (InvalidOperationException ex) when (ex.Message.StartsWith(DisplayProbe.NeedsDisplay, StringComparison.Ordinal))
         {
@@ -51,8 +52,10 @@ public static class DesktopHost
             using var painter = new UiPainter { FontsPrepared = fonts };
             painter.AttachTo(renderer);
             renderer.LabelFonts = () => painter.LoadedFonts;
+            StartupTrace.Mark("renderer");
             using RaylibAudioDevice? audio = OpenAudio(runtime, options);
             runtime.GetSystem<AudioSystem>().Device = audio;
+            StartupTrace.Mark("audio");
             try
             {
                 Loop(runtime, options, renderer);
@@ -65,6 +68,7 @@ public static class DesktopHost
         finally
         {
             Raylib.CloseWindow();
+            StartupTrace.Mark("window-closed");
         }
     }
 
@@ -121,6 +125,7 @@ public static class DesktopHost
             KeyboardText.Pump(runtime);
             Raylib.BeginDrawing();
             runtime.Tick(dt, renderer);
+            if (frame == 0) StartupTrace.Mark("first-tick");
             frame++;
             bool last = (options.Frames is { } n && frame >= n) || runtime.QuitRequested;
             if (last && options.Screenshot is not null)
@@ -129,6 +134,7 @@ public static class DesktopHost
                 shot = true;
             }
             Raylib.EndDrawing();
+            if (frame == 1) StartupTrace.Mark("first-frame");
             if (last) break;
         }
 

@@ -15,6 +15,7 @@ public static class HostEntry
     /// <summary>Runs the game as the command line says and returns the process exit code.</summary>
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
+        StartupTrace.Mark("main");
         ReplaySetup replay;
         try
         {
@@ -65,9 +66,11 @@ public static class HostEntry
                 ScreenWidth = o.Width,
                 ScreenHeight = o.Height,
             });
+            StartupTrace.Mark("runtime");
             using GameRuntime.EnterScope _ = runtime.Enter();
             replay.Attach(runtime);
             GameEntry.Install(runtime, o);
+            StartupTrace.Mark("installed");
             if (o.Headless) HeadlessHost.Run(runtime, o.Frames, stdout);
             else DesktopHost.Run(runtime, o with { Screenshot = screenshot }, useMouse: script is null && !o.Autoplay);
             return ExitCodes.Ok;
@@ -88,6 +91,7 @@ public static class HostEntry
         {
             runtime?.Dispose();
             folderLock?.Dispose();
+            StartupTrace.Mark("closed");
         }
     }
 
