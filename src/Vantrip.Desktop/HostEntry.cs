@@ -46,6 +46,7 @@ public static class HostEntry
 
         HostOptions o = parsed.Options;
         GameRuntime? runtime = null;
+        GameStart? start = null;
         DataFolderLock? folderLock = null;
         try
         {
@@ -55,7 +56,7 @@ public static class HostEntry
             if (!o.Headless && DisplayProbe.Missing() is { } noDisplay) throw new HostUsageException(noDisplay);
             string data = ResolveData(o.DataDir);
             folderLock = LockData(data);
-            runtime = new GameRuntime(new GameRuntimeOptions
+            var options = new GameRuntimeOptions
             {
                 DataFolder = data,
                 Seed = o.Seed,
@@ -65,23 +66,35 @@ public static class HostEntry
                 Pointer = script,
                 ScreenWidth = o.Width,
                 ScreenHeight = o.Height,
-            });
-            StartupTrace.Mark("runtime");
-            using GameRuntime.EnterScope _ = runtime.Enter();
-            replay.Attach(runtime);
-            GameEntry.Install(runtime, o);
-            StartupTrace.Mark("installed");
-            if (o.Headless) HeadlessHost.Run(runtime, o.Frames, stdout);
-            else DesktopHost.Run(runtime, o with { Screenshot = screenshot }, useMouse: script is null && !o.Autoplay);
+            };
+            if (o.Headless)
+            {
+                runtime = new GameRuntime(options);
+                using GameRuntime.EnterScope _ = runtime.Enter();
+                Install(runtime, replay, o);
+                HeadlessHost.Run(runtime, o.Frames, stdout);
+            }
+            else
+            {
+                // The game is made and installed on a thread of its own while the window opens.
+                start = GameStart.Begin(options, rt =>
+                {
+                    Install(rt, replay, o);
+                    GameEntry.Preload(rt, o);
+                });
+                DesktopHost.Run(() => runtime = start.Wait(), o with { Screenshot = screenshot }, useMouse: script is null && !o.Autoplay);
+            }
             return ExitCodes.Ok;
         }
         catch (HostUsageException ex)
         {
+            runtime ??= start?.Settle();
             stderr.WriteLine(ex.Message);
             return ExitCodes.BadCommandLine;
         }
         catch (Exception ex)
         {
+            runtime ??= start?.Settle();
             runtime?.Log.LogException(ex);
             string where = runtime?.Log.FilePath is { } f ? $" (details in {f})" : "";
             stderr.WriteLine($"error: {ex.GetType().Name}: {FirstLine(ex.Message)}{where}");
@@ -89,10 +102,17 @@ public static class HostEntry
         }
         finally
         {
+            runtime ??= start?.Settle();
             runtime?.Dispose();
             folderLock?.Dispose();
             StartupTrace.Mark("closed");
         }
+    }
+
+    private static void Install(GameRuntime runtime, ReplaySetup replay, HostOptions o)
+    {
+        replay.Attach(runtime);
+        GameEntry.Install(runtime, o);
     }
 
     private static DataFolderLock LockData(string data)
