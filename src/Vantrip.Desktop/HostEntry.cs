@@ -32,6 +32,7 @@ public static class HostEntry
     private static int Run(ReplaySetup replay, TextWriter stdout, TextWriter stderr)
     {
         CommandLineResult parsed = CommandLine.Parse(replay.Args);
+        StartupTrace.Mark("parsed");
         if (parsed.Output is not null)
         {
             stdout.Write(parsed.Output);
