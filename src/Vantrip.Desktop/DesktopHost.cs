@@ -72,16 +72,15 @@ public static class DesktopHost
                 CloseSound(sound);
                 throw;
             }
+            using RaylibAudioDevice? audio = TakeSound(runtime, sound);
             using GameRuntime.EnterScope scope = runtime.Enter();
             if (useMouse) runtime.PointerSource = new MousePointer();
             using var renderer = new SceneRenderer();
             using var painter = new UiPainter { FontsPrepared = fonts };
             painter.AttachTo(renderer);
             renderer.LabelFonts = () => painter.LoadedFonts;
-            StartupTrace.Mark("renderer");
-            using RaylibAudioDevice? audio = TakeSound(runtime, sound);
             runtime.GetSystem<AudioSystem>().Device = audio;
-            StartupTrace.Mark("audio");
+            StartupTrace.Mark("renderer");
             try
             {
                 Loop(runtime, options, renderer, painter);
