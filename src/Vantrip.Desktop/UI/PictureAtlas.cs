@@ -143,7 +143,15 @@ internal sealed unsafe class PictureAtlas : IDisposable
 
         public Page()
         {
-            Image blank = Raylib.GenImageColor(PageSize, PageSize, new Color(0, 0, 0, 0));
+            // Transparent black is all zeros: memory raylib hands out zeroed, not a picture filled pixel by pixel.
+            var blank = new Image
+            {
+                Data = Raylib.MemAlloc(PageSize * PageSize * 4),
+                Width = PageSize,
+                Height = PageSize,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
             Texture = Raylib.LoadTextureFromImage(blank);
             Raylib.UnloadImage(blank);
             Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
