@@ -31,13 +31,28 @@ public static class GymScenario
         Console.WriteLine(FormattableString.Invariant($"bytes_per_frame={bytesPerFrame:F1}"));
         // Frames of the measured 3 minutes that allocated at all.
         Console.WriteLine(FormattableString.Invariant($"allocating_frames={allocating}"));
-        double at200 = 0;
-        foreach (int crowd in new[] { 50, 200, 800, 1000 })
+        // One scaled gym run untimed first, so the figures are taken on code compiled at its final tier.
+        ScaledGymBench.Measure(200);
+        int[] crowds = [50, 200, 800, 1000];
+        var best = new ScaledGymBench.Result[crowds.Length];
+        // Every size three times in turns (50, 200, 800, 1000, 50 …): a busy moment of the shared machine falls on
+        // all sizes alike, and each figure is the best of its three.
+        for (int round = 0; round < 3; round++)
         {
-            double ms = ScaledGymBench.MsPerFrame(crowd);
-            if (crowd == 200) at200 = ms;
-            Console.WriteLine(FormattableString.Invariant($"ms_per_frame_at_{crowd}={ms:F3}"));
-            if (crowd == 800) Console.WriteLine(FormattableString.Invariant($"cost_ratio_800_to_200={ms / Math.Max(1e-9, at200):F2}"));
+            for (int k = 0; k < crowds.Length; k++)
+            {
+                ScaledGymBench.Result r = ScaledGymBench.Measure(crowds[k]);
+                if (round == 0 || r.MsPerFrame < best[k].MsPerFrame) best[k] = r;
+            }
+        }
+        for (int k = 0; k < crowds.Length; k++)
+        {
+            ScaledGymBench.Result r = best[k];
+            Console.WriteLine(FormattableString.Invariant($"ms_per_frame_at_{crowds[k]}={r.MsPerFrame:F3}"));
+            // Where the crowd was when the figure was taken: on machines, and standing or stepping in the line.
+            Console.WriteLine(FormattableString.Invariant($"training_at_{crowds[k]}={r.Training} queued_at_{crowds[k]}={r.Queued}"));
+            if (crowds[k] == 800)
+                Console.WriteLine(FormattableString.Invariant($"cost_ratio_800_to_200={r.MsPerFrame / Math.Max(1e-9, best[1].MsPerFrame):F2}"));
         }
         return 0;
     }
