@@ -2,6 +2,7 @@ using Vantrip.Engine.Animation;
 using Vantrip.Game.Content;
 using Vantrip.Game.Gym.UI;
 using Vantrip.Game.Shell;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Gym.Sim;
 
@@ -58,7 +59,7 @@ public sealed class TrainingApparatusNode : MonoBehaviour
         EventCenterIO.AddEventListener(GameEventType.UpGradeTrainingTime, OnUpGradeTrainingTime);
     }
 
-    /// <summary>Begins a training now; the machine's animation follows after <see cref="animationdelay"/>.</summary>
+    /// <summary>Begins a training now (the machine whirs); the machine's animation follows after <see cref="animationdelay"/>.</summary>
     public void StartTraining()
     {
         ShowEquips(false);
@@ -71,6 +72,7 @@ public sealed class TrainingApparatusNode : MonoBehaviour
         }
         _playLater ??= new RealtimeDelay(Play);
         _playLater.Run(this, animationdelay);
+        GameSound.Instance?.Play(SoundCue.MachineWork);
     }
 
     private void Play() => _animator?.SetTrigger("Play");
