@@ -34,7 +34,7 @@ public sealed partial class UiPainter : IDisposable
     private float _screenW, _screenH;
     private double _time;
 
-    /// <summary>GPU copies of pictures; the 3D renderer sets <see cref="TextureCache.ExternalLookup"/> for portraits.</summary>
+    /// <summary>GPU copies of pictures; <see cref="AttachTo"/> sets <see cref="TextureCache.ExternalLookup"/> for portraits and cameras' pictures.</summary>
     public TextureCache Textures { get; } = new();
 
     /// <summary>Interface draw calls of the last frame that drew it live rather than from the kept picture (a bench figure).</summary>
@@ -76,13 +76,19 @@ public sealed partial class UiPainter : IDisposable
 
     /// <summary>
     /// Makes the 3D renderer draw the interface after the world each frame (world-space canvases with the main
-    /// camera's matrices, then the overlay), and lets the interface show the pictures its cameras render.
+    /// camera's matrices, then the overlay), and lets the interface show the pictures its cameras render and the
+    /// portraits it draws (in the place of the pictures they were drawn for).
     /// </summary>
     public void AttachTo(SceneRenderer renderer)
     {
         RenderTargets targets = renderer.Targets;
         Textures.ExternalLookup = (Vantrip.Engine.Rendering.Texture t, out Texture2D gpu, out bool flipY) =>
         {
+            if (t is Vantrip.Engine.Rendering.Texture2D picture)
+            {
+                flipY = false; // portraits are drawn with their rows top first
+                return renderer.TryGetPortrait(picture, out gpu);
+            }
             flipY = true; // render targets keep their rows bottom first
             gpu = default;
             return t is Vantrip.Engine.Rendering.RenderTexture rt && targets.TryGetTexture(rt, out gpu);
