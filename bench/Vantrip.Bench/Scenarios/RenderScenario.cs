@@ -96,6 +96,7 @@ public static class RenderScenario
         int uiCalls = painter.DrawCalls;
         long reused = painter.OverlayReused, redrawn = painter.OverlayRedrawn;
         int liveGraphics = painter.OverlayLiveGraphics, stillGraphics = painter.OverlayStillGraphics;
+        int picturePixels = painter.OverlayPicturePixels;
         double splitUs = painter.OverlaySplitTicks * 1e6 / Stopwatch.Frequency / (WarmFrames + BareWarmFrames + 2 * Frames);
         raw.Dispose();
         painter.Dispose();
@@ -120,6 +121,7 @@ public static class RenderScenario
         Console.WriteLine($"interface_picture_redraws={redrawn}");
         Console.WriteLine($"interface_live_graphics={liveGraphics}");
         Console.WriteLine($"interface_still_graphics={stillGraphics}");
+        Console.WriteLine(FormattableString.Invariant($"interface_picture_share={picturePixels / (540.0 * 960.0):F2}"));
         Console.WriteLine(FormattableString.Invariant($"interface_split_us_per_frame={splitUs:F1}"));
         Console.WriteLine($"interface_graphics={(ui ? Graphics(game) : 0)}");
         return 0;

@@ -15,8 +15,8 @@ namespace Vantrip.Desktop.UI;
 /// their own order. Graphics that do not overlap can be drawn in either order, so this is the same picture as
 /// drawing the whole overlay in hierarchy order. The picture is a texture of the window's size holding colours
 /// times coverage, drawn only when the set of graphics in it changes (one of them changed and left it, one
-/// settled and joined it, a live one moved over it, the window was resized); every other frame it costs one
-/// textured quad.
+/// settled and joined it, a live one moved over it, the window was resized); every other frame it is laid
+/// over the window's tiles that still graphics touch, and nothing more.
 /// </summary>
 internal sealed class UiLayerCache : IDisposable
 {
@@ -24,6 +24,7 @@ internal sealed class UiLayerCache : IDisposable
     public const int StillAfter = 30;
 
     private const byte Live = 0, Still = 1;
+    private const int Tile = 32;
     private const int BlendCustomSeparate = 7;
     private const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, FuncAdd = 0x8006;
 
@@ -38,7 +39,9 @@ internal sealed class UiLayerCache : IDisposable
     private int _width, _height;
     private RenderTexture2D _target;
     private bool _ready;
-    private Rectangle _region;
+    private bool[] _tiles = new bool[1024];
+    private Rectangle[] _regions = new Rectangle[256];
+    private int _regionCount;
 
     /// <summary>
     /// False draws every graphic live (the look the kept picture must match; graphics are still followed, so
@@ -57,6 +60,9 @@ internal sealed class UiLayerCache : IDisposable
 
     /// <summary>Graphics shown from the kept picture in the last frame (a bench figure).</summary>
     public int StillGraphics { get; private set; }
+
+    /// <summary>Window pixels the kept picture is laid over each frame (a bench figure).</summary>
+    public int PicturePixels { get; private set; }
 
     /// <summary>Stopwatch ticks spent comparing and sorting graphics into the two parts (a bench figure).</summary>
     public long SplitTicks { get; private set; }
@@ -173,23 +179,60 @@ internal sealed class UiLayerCache : IDisposable
         batch.Draw(width, height, _parts.AsSpan(0, batch.GraphicCount), Still);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Raylib.EndTextureMode();
-        (Vector2 min, Vector2 max) = batch.Bounds;
-        float x0 = Math.Clamp(MathF.Floor(min.X), 0, width), y0 = Math.Clamp(MathF.Floor(min.Y), 0, height);
-        float x1 = Math.Clamp(MathF.Ceiling(max.X), 0, width), y1 = Math.Clamp(MathF.Ceiling(max.Y), 0, height);
-        _region = new Rectangle(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+        Cover(batch, width, height);
         _width = width;
         _height = height;
         _ready = true;
         Redrawn++;
     }
 
+    /// <summary>
+    /// The window rectangles the picture is laid over: tiles of <see cref="Tile"/> pixels that a still graphic
+    /// touches, joined along rows, so the clear rest of the window (most of it in a running level) costs nothing.
+    /// </summary>
+    private void Cover(UiBatch batch, int width, int height)
+    {
+        int cols = (width + Tile - 1) / Tile, rows = (height + Tile - 1) / Tile;
+        if (_tiles.Length < cols * rows) _tiles = new bool[cols * rows];
+        Array.Clear(_tiles, 0, cols * rows);
+        for (int i = 0; i < batch.GraphicCount; i++)
+        {
+            if (_parts[i] != Still) continue;
+            ref readonly UiGraphicSpan g = ref batch.GraphicAt(i);
+            int c0 = Math.Clamp((int)MathF.Floor(g.Min.X) / Tile, 0, cols - 1), c1 = Math.Clamp((int)MathF.Ceiling(g.Max.X) / Tile, 0, cols - 1);
+            int r0 = Math.Clamp((int)MathF.Floor(g.Min.Y) / Tile, 0, rows - 1), r1 = Math.Clamp((int)MathF.Ceiling(g.Max.Y) / Tile, 0, rows - 1);
+            for (int r = r0; r <= r1; r++)
+                _tiles.AsSpan(r * cols + c0, c1 - c0 + 1).Fill(true);
+        }
+        _regionCount = 0;
+        PicturePixels = 0;
+        for (int r = 0; r < rows; r++)
+        {
+            for (int c = 0; c < cols; c++)
+            {
+                if (!_tiles[r * cols + c]) continue;
+                int start = c;
+                while (c + 1 < cols && _tiles[r * cols + c + 1]) c++;
+                if (_regionCount == _regions.Length) Array.Resize(ref _regions, _regions.Length * 2);
+                float x0 = start * Tile, y0 = r * Tile;
+                var region = new Rectangle(x0, y0, MathF.Min((c + 1) * Tile, width) - x0, MathF.Min(y0 + Tile, height) - y0);
+                _regions[_regionCount++] = region;
+                PicturePixels += (int)(region.Width * region.Height);
+            }
+        }
+    }
+
     private void Composite(int height)
     {
-        if (_region.Width <= 0f || _region.Height <= 0f) return;
-        // The target's rows run bottom up: the window's rows y0..y1 are its rows height-y1..height-y0.
-        var source = new Rectangle(_region.X, height - _region.Y - _region.Height, _region.Width, -_region.Height);
+        if (_regionCount == 0) return;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(_target.Texture, source, _region, Vector2.Zero, 0f, Color.White);
+        for (int i = 0; i < _regionCount; i++)
+        {
+            Rectangle r = _regions[i];
+            // The target's rows run bottom up: the window's rows y0..y1 are its rows height-y1..height-y0.
+            var source = new Rectangle(r.X, height - r.Y - r.Height, r.Width, -r.Height);
+            Raylib.DrawTexturePro(_target.Texture, source, r, Vector2.Zero, 0f, Color.White);
+        }
         Raylib.EndBlendMode();
     }
 

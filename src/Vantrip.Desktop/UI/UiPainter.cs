@@ -62,6 +62,9 @@ public sealed partial class UiPainter : IDisposable
     /// <summary>Overlay graphics shown from the kept picture in the last frame (a bench figure).</summary>
     public int OverlayStillGraphics => _overlayCache.StillGraphics;
 
+    /// <summary>Window pixels the kept picture of the still graphics is laid over (a bench figure).</summary>
+    public int OverlayPicturePixels => _overlayCache.PicturePixels;
+
     /// <summary>Stopwatch ticks spent telling the overlay's still graphics from its live ones (a bench figure).</summary>
     public long OverlaySplitTicks => _overlayCache.SplitTicks;
 
