@@ -94,8 +94,10 @@ public sealed class UiLayerCacheWindowTests
         {
             Assert.True(still > 0, $"{screen}: part of the interface is shown from the kept picture");
             if (screen == "showroom") Assert.True(live >= 2, "the blinking light and the card over it are drawn live");
+            // A few text edges pass through the kept picture's 8-bit target and blend once more, which rounds them
+            // by a few levels; a graphic drawn in the wrong order or a tile left out is off by far more, over far more.
             (int worst, double share) = Difference(split, whole);
-            Assert.True(worst <= 4 && share < 0.001,
+            Assert.True(worst <= 8 && share < 0.001,
                 $"{screen}: {still} kept and {live} live graphics look like all drawn live (worst channel {worst}, {share:P3} of pixels off by more than 2)");
         }
         finally
