@@ -40,6 +40,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
         Place place = Allocate(width, height);
         Write(place, rgba, frame);
         _pages[place.Page].HasNew = true; // its smaller copies have nothing of it yet: remade this frame
+        _pages[place.Page].Placed++;
         return place;
     }
 
@@ -62,6 +63,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
         var rec = new Rectangle(place.X - Border, place.Y - Border, w, h);
         Page page = _pages[place.Page];
         fixed (byte* p = _scratch) Raylib.UpdateTextureRec(page.Texture, rec, p);
+        page.Keep(_scratch, place.X - Border, place.Y - Border, w, h);
         if (!page.Dirty) page.DirtySince = frame;
         page.Dirty = true;
         page.WrittenAt = frame;
@@ -83,6 +85,14 @@ internal sealed unsafe class PictureAtlas : IDisposable
         for (int i = 0; i < _pages.Count; i++)
         {
             Page page = _pages[i];
+            if (page.Copies is { } copies)
+            {
+                if (!copies.Ready) continue; // the page draws as it is meanwhile
+                page.Copies = null;
+                // A picture placed since would be missing from them: the page stays drawn from its full size.
+                if (copies.Placed == page.Placed) page.Texture = Uploaded(copies, page.Texture);
+                copies.Dispose();
+            }
             if (!page.Dirty) continue;
             if (!page.HasCopies)
             {
@@ -93,13 +103,33 @@ internal sealed unsafe class PictureAtlas : IDisposable
             bool paused = page.WrittenAt < frame;
             if (!page.HasNew && !paused && frame - page.DirtySince < RefreshEvery) continue;
             page.Dirty = false;
+            bool placed = page.HasNew;
             page.HasNew = false;
             Texture2D t = page.Texture;
+            if (PageCopies.Available)
+            {
+                // Made on a worker and sent when ready; a page with a new picture draws from its full size
+                // meanwhile, which shows every picture right.
+                if (placed && t.Mipmaps > 1)
+                {
+                    t.Mipmaps = 1;
+                    Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+                    page.Texture = t;
+                }
+                page.Copies = PageCopies.Start(page.Pixels, PageSize, page.Placed);
+                continue;
+            }
             Raylib.GenTextureMipmaps(ref t);
             // Linear within the nearest smaller copy: smooth at any size, and the cheapest such filter to draw.
             Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
             page.Texture = t;
         }
+    }
+
+    private static Texture2D Uploaded(PageCopies copies, Texture2D texture)
+    {
+        copies.Upload(ref texture);
+        return texture;
     }
 
     /// <summary>Gives a place back for later pictures.</summary>
@@ -134,12 +164,12 @@ internal sealed unsafe class PictureAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (Page p in _pages) Raylib.UnloadTexture(p.Texture);
+        foreach (Page p in _pages) p.Dispose();
         _pages.Clear();
         _free.Clear();
     }
 
-    private sealed class Page
+    private sealed class Page : IDisposable
     {
         private readonly List<(int Y, int Height, int Used)> _shelves = new();
         private int _top;
@@ -156,12 +186,21 @@ internal sealed unsafe class PictureAtlas : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             Texture = Raylib.LoadTextureFromImage(blank);
-            Raylib.UnloadImage(blank);
+            Pixels = (byte*)blank.Data; // kept as the page's pixels, for its smaller copies
             Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
         }
 
         public Texture2D Texture { get; set; }
+
+        /// <summary>The page's RGBA pixels as last written, top row first.</summary>
+        public byte* Pixels { get; private set; }
+
+        /// <summary>Its smaller copies while a worker makes them.</summary>
+        public PageCopies? Copies { get; set; }
+
+        /// <summary>Pictures placed on the page so far.</summary>
+        public long Placed { get; set; }
 
         public bool Dirty { get; set; }
 
@@ -178,6 +217,23 @@ internal sealed unsafe class PictureAtlas : IDisposable
         public long WrittenAt { get; set; }
 
         public long DirtySince { get; set; }
+
+        /// <summary>Keeps a written block (<paramref name="w"/> × <paramref name="h"/> RGBA rows at x, y) in <see cref="Pixels"/>.</summary>
+        public void Keep(byte[] block, int x, int y, int w, int h)
+        {
+            fixed (byte* src = block)
+                for (int row = 0; row < h; row++)
+                    Buffer.MemoryCopy(src + (long)row * w * 4, Pixels + ((long)(y + row) * PageSize + x) * 4, w * 4L, w * 4L);
+        }
+
+        public void Dispose()
+        {
+            Copies?.Dispose();
+            Copies = null;
+            Raylib.UnloadTexture(Texture);
+            Raylib.MemFree(Pixels);
+            Pixels = null;
+        }
 
         /// <summary>A cell of <paramref name="w"/> × <paramref name="h"/> on a shelf no more than a third taller.</summary>
         public bool TryPlace(int w, int h, out int x, out int y)
