@@ -185,13 +185,25 @@ internal sealed unsafe class PictureAtlas : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            Texture = Raylib.LoadTextureFromImage(blank);
+            // The GPU's full-size copy is left unfilled: it is read no further than a picture's border, and the
+            // smaller copies are made from these zeroed pixels, so it need not be sent 16 MB of zeros (it is
+            // when the GPU makes the smaller copies from it).
+            Texture = PageCopies.Available ? Unfilled() : Raylib.LoadTextureFromImage(blank);
             Pixels = (byte*)blank.Data; // kept as the page's pixels, for its smaller copies
             Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
         }
 
         public Texture2D Texture { get; set; }
+
+        private static Texture2D Unfilled() => new()
+        {
+            Id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = PageSize,
+            Height = PageSize,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
 
         /// <summary>The page's RGBA pixels as last written, top row first.</summary>
         public byte* Pixels { get; private set; }
