@@ -72,12 +72,13 @@ internal sealed unsafe class PictureAtlas : IDisposable
     /// <summary>
     /// Makes the smaller copies of pages whose pictures changed; call before the pages are drawn (again in the
     /// same frame does nothing more).
-    /// Remaking a page's copies costs the software renderer about 15 ms, so while pictures keep arriving frame
-    /// after frame (skin portraits landing one a frame) a page is remade once they pause, or every
-    /// <see cref="RefreshEvery"/> frames at most; meanwhile a changed picture drawn below its size shows its
-    /// previous look. A page with a newly placed picture is remade at once — unless the page has no smaller
-    /// copies yet (it is drawn from its full size alone, which shows every picture right): such pages are given
-    /// theirs one a frame from the next frame on, so the first frames, which fill several pages, pay for none.
+    /// The copies are averaged on a worker from a snapshot of the page (<see cref="PageCopies"/>) and sent to
+    /// the GPU in a later frame, once ready; where that cannot be done the GPU makes them at once, which costs
+    /// the software renderer 15 ms and more. While pictures keep arriving frame after frame (skin portraits
+    /// landing one a frame) a page is remade once they pause, or every <see cref="RefreshEvery"/> frames at most;
+    /// meanwhile a changed picture drawn below its size shows its previous look. A page with a newly placed
+    /// picture draws from its full size alone (which shows every picture right) until its copies include it;
+    /// pages that have none yet are given theirs one a frame from the frame after they were made.
     /// </summary>
     public void Refresh(long frame)
     {
@@ -85,6 +86,9 @@ internal sealed unsafe class PictureAtlas : IDisposable
         for (int i = 0; i < _pages.Count; i++)
         {
             Page page = _pages[i];
+            // A new picture is in none of the page's smaller copies yet: it draws from its full size, which
+            // shows every picture right, until they are made again.
+            if (page.HasNew && page.Texture.Mipmaps > 1 && PageCopies.Available) page.Texture = FullSizeOnly(page.Texture);
             if (page.Copies is { } copies)
             {
                 if (!copies.Ready) continue; // the page draws as it is meanwhile
@@ -103,27 +107,26 @@ internal sealed unsafe class PictureAtlas : IDisposable
             bool paused = page.WrittenAt < frame;
             if (!page.HasNew && !paused && frame - page.DirtySince < RefreshEvery) continue;
             page.Dirty = false;
-            bool placed = page.HasNew;
             page.HasNew = false;
-            Texture2D t = page.Texture;
             if (PageCopies.Available)
             {
-                // Made on a worker and sent when ready; a page with a new picture draws from its full size
-                // meanwhile, which shows every picture right.
-                if (placed && t.Mipmaps > 1)
-                {
-                    t.Mipmaps = 1;
-                    Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
-                    page.Texture = t;
-                }
+                // Made on a worker and sent when ready; the page draws as it is meanwhile.
                 page.Copies = PageCopies.Start(page.Pixels, PageSize, page.Placed);
                 continue;
             }
+            Texture2D t = page.Texture;
             Raylib.GenTextureMipmaps(ref t);
             // Linear within the nearest smaller copy: smooth at any size, and the cheapest such filter to draw.
             Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
             page.Texture = t;
         }
+    }
+
+    private static Texture2D FullSizeOnly(Texture2D texture)
+    {
+        texture.Mipmaps = 1;
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
     }
 
     private static Texture2D Uploaded(PageCopies copies, Texture2D texture)
