@@ -61,6 +61,16 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     /// <summary>GPU meshes held now (a bench figure: flat over many levels once old levels' meshes are released).</summary>
     public int GpuMeshes => _meshes.Count;
 
+    /// <summary>
+    /// Draws every surface with the whole of the lit shader instead of the variant made for what it uses (a test
+    /// switch: the two pictures must agree).
+    /// </summary>
+    internal bool FullShader
+    {
+        get => _lit.AllFeatures;
+        set => _lit.AllFeatures = value;
+    }
+
     /// <summary>Meshes skipped in the last frame because no camera could see them (a bench figure).</summary>
     public int Culled { get; private set; }
 
@@ -286,7 +296,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
                 g = _meshes.Get(sk, simplerShape) ?? g;
         }
         EMaterial m = r.sharedMaterial;
-        ref InstanceData d = ref _batch.Add(g, TextureOf(m), Vector3.Dot(c - _eye, _forward) - radius);
+        ref InstanceData d = ref _batch.Add(g, TextureOf(m), Vector3.Dot(c - _eye, _forward) - radius, _lit.Fogs(c, radius));
         d.SetModel(model);
         Engine.Rendering.Color col = m.color;
         d.Color = new Vector4(col.r, col.g, col.b, col.a);
