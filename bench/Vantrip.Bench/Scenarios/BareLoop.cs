@@ -11,14 +11,17 @@ namespace Vantrip.Bench.Scenarios;
 /// <summary>
 /// The render bench's yardstick: the meshes the game's renderer drew, with their last matrices and colours,
 /// drawn the way a plain raylib program doing the same work would draw them — the sky behind, copies of a mesh
-/// in one colour together with <c>DrawMeshInstanced</c> and a small lit instancing shader (one sun and ambient
-/// light, as the game's), the round shadows as flat dark discs, whatever lies outside the view skipped, and each
+/// in one colour together with <c>DrawMeshInstanced</c> and one instancing shader with the game's light and fog
+/// (the same sun, sky and ground ambient, rim and fog, per pixel), the round shadows as flat dark discs, whatever lies outside the view skipped, and each
 /// mesh at the detail the game's renderer picks for its size on screen. No game update, no sorting, no
 /// materials beyond a colour. <see cref="EachFrame"/> runs before the interface is laid over, so the interface
 /// can change as it does in the game's frames.
 /// </summary>
 internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
 {
+    // The game's light written plainly for one program: wrapped sun light, a sky/ground ambient, the rim, the
+    // soft shoulder and the distance fog, all per pixel as in the game. (No highlight, grey-out or glow: the
+    // game's shader leaves those out too where a surface has none.)
     private const string InstancingVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -26,30 +29,45 @@ internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        out vec3 fragPosition;
         out vec4 fragColor;
         out vec3 fragNormal;
         void main()
         {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
             fragColor = vertexColor;
             fragNormal = mat3(instanceTransform) * vertexNormal;
-            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * world;
         }
         """;
 
     private const string InstancingFragment = """
         #version 330
+        in vec3 fragPosition;
         in vec4 fragColor;
         in vec3 fragNormal;
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
-        uniform vec3 ambient;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform vec3 viewPos;
+        uniform vec4 fogColor;
+        uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
-            float lit = max(dot(normalize(fragNormal), -sunDirection), 0.0);
             vec4 albedo = fragColor * colDiffuse;
-            finalColor = vec4(albedo.rgb * (ambient + sunColor * lit), albedo.a);
+            vec3 n = normalize(fragNormal);
+            float diffuse = clamp(dot(n, -sunDirection) * 0.8 + 0.2, 0.0, 1.0);
+            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            vec3 toEye = viewPos - fragPosition;
+            float r = 1.0 - max(dot(n, normalize(toEye)), 0.0);
+            vec3 color = albedo.rgb * (ambient + sunColor * diffuse * 0.62) + skyAmbient * (r * r * r * 0.18) * albedo.rgb;
+            color = color / (1.0 + max(color - 0.85, 0.0) * 0.9);
+            float f = clamp((length(toEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(color, fogColor.rgb, f * fogColor.a), albedo.a);
         }
         """;
 
@@ -89,12 +107,19 @@ internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
         Camera cam = world.MainCamera!;
         _camera = cam;
         Light? sun = world.Sun;
-        Vector3 sunDir = sun is null ? new Vector3(0f, -1f, 0f) : sun.transform.forward;
+        RenderSettingsData settings = world.Settings;
+        Vector3 sunDir = Vector3.Normalize(sun is null ? new Vector3(0.3f, -1f, 0.5f) : sun.transform.forward);
         Vector3 sunColor = sun is null ? Vector3.Zero : new Vector3(sun.color.r, sun.color.g, sun.color.b) * sun.intensity;
-        Engine.Rendering.Color amb = world.Settings.ambientLight;
+        Engine.Rendering.Color amb = settings.ambientLight, fog = settings.EffectiveFogColor;
         SetVector(_shader, "sunDirection", sunDir);
         SetVector(_shader, "sunColor", sunColor);
-        SetVector(_shader, "ambient", new Vector3(amb.r, amb.g, amb.b));
+        SetVector(_shader, "skyAmbient", new Vector3(amb.r, amb.g, amb.b) * 0.85f);
+        SetVector(_shader, "groundAmbient", new Vector3(amb.r, amb.g, amb.b) * 0.55f);
+        SetVector(_shader, "viewPos", cam.transform.position);
+        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "fogColor"),
+            new Vector4(fog.r, fog.g, fog.b, settings.fog ? 1f : 0f), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "fogRange"),
+            new Vector2(settings.fogStartDistance, settings.fogEndDistance), ShaderUniformDataType.Vec2);
         float halfHeight = MathF.Tan(cam.fieldOfView * MathF.PI / 360f);
         foreach (Renderer r in world.Renderers)
         {
