@@ -13,7 +13,7 @@ namespace Vantrip.Bench.Scenarios;
 /// drawn the way a plain raylib program doing the same work would draw them — the sky behind, copies of a mesh
 /// in one colour together with <c>DrawMeshInstanced</c> and an instancing shader with the game's light (the same
 /// sun, sky and ground ambient, rim, highlight on glossy materials and fog on copies that reach into it, per
-/// pixel), the round shadows as flat dark discs, whatever lies outside the view skipped, and each
+/// pixel; solid copies drawn without blending, as the game's renderer draws them), the round shadows as flat dark discs, whatever lies outside the view skipped, and each
 /// mesh at the detail the game's renderer picks for its size on screen. No game update, no sorting, no
 /// materials beyond a colour. <see cref="EachFrame"/> runs before the interface is laid over, so the interface
 /// can change as it does in the game's frames.
@@ -182,6 +182,8 @@ internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
         SkyPainter.Paint(_camera!, game.GetSystem<RenderWorld>().Settings, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ViewSetup.Begin3D(_view, _projection);
         int calls = 0, triangles = 0;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         foreach (Group k in _groups)
         {
             int n = 0;
@@ -195,6 +197,7 @@ internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
             if (k.Gloss != 0f) Raylib.SetShaderValue(look.Shader, _glossAt[k.Look], k.Gloss, ShaderUniformDataType.Float);
             Raylib.DrawMeshInstanced(k.Mesh, look, _visible, n);
         }
+        Rlgl.EnableColorBlend();
         foreach ((Vector3 at, float radius, byte alpha) in _shadows)
         {
             if (!_frustum.Intersects(at, radius)) continue;
