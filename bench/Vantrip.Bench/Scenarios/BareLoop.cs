@@ -13,10 +13,11 @@ namespace Vantrip.Bench.Scenarios;
 /// drawn the way a plain raylib program doing the same work would draw them — the sky behind, copies of a mesh
 /// in one colour together with <c>DrawMeshInstanced</c> and an instancing shader with the game's light (the same
 /// sun, sky and ground ambient, rim, highlight on glossy materials and fog on copies that reach into it, per
-/// pixel; solid copies drawn without blending, as the game's renderer draws them), the round shadows as flat dark discs, whatever lies outside the view skipped, and each
-/// mesh at the detail the game's renderer picks for its size on screen. No game update, no sorting, no
-/// materials beyond a colour. <see cref="EachFrame"/> runs before the interface is laid over, so the interface
-/// can change as it does in the game's frames.
+/// pixel; solid copies drawn without blending, as the game's renderer draws them), the round shadows as flat
+/// dark discs, whatever lies outside the view skipped, and each mesh at the detail the game's renderer picks
+/// for its size on screen. No game update, no sorting, no materials beyond a colour and glossiness.
+/// <see cref="EachFrame"/> runs before the interface is laid over, so the interface can change as it does in
+/// the game's frames.
 /// </summary>
 internal sealed unsafe class BareLoop(GameRuntime game) : IDisposable
 {

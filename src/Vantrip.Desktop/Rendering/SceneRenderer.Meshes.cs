@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Vantrip.Engine.Rendering;
 using EMaterial = Vantrip.Engine.Rendering.Material;
 
@@ -95,6 +94,6 @@ public sealed partial class SceneRenderer
     {
         Engine.Rendering.Texture2D t => _textures.Get(t).Id,
         RenderTexture rt => _targets.Get(rt).Texture.Id,
-        _ => Rlgl.GetTextureIdDefault(),
+        _ => _white,
     };
 }

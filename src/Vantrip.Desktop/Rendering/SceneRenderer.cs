@@ -33,6 +33,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private Engine.Rendering.Mesh? _lastMesh;
     private GpuMesh? _lastGpu;
     private int _lastVersion;
+    private uint _white;
     private Frustum _frustum;
     private Vector3 _eye, _forward;
     private bool _fullDetail, _orthographic;
@@ -87,6 +88,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         _instances.BeginFrame();
         _meshes.BeginFrame();
         _lastMesh = null;
+        _white = Rlgl.GetTextureIdDefault();
         DrawPortraits(world);
 
         SortCameras(world.Cameras);
@@ -231,10 +233,11 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         Vector3 eye = cam.transform.position;
         Vector3 fwd = cam.transform.forward;
         List<Renderer> list = world.Renderers;
+        int mask = cam.cullingMask;
         for (int i = 0; i < list.Count; i++)
         {
             Renderer r = list[i];
-            if (!Visible(r, cam, only)) continue;
+            if ((mask & (1 << (r.gameObject.layer & 31))) == 0 || (only is not null && !r.transform.IsChildOf(only))) continue;
             if (r.sharedMaterial.IsTransparent || r is SpriteRenderer)
             {
                 float d = Vector3.Dot(r.transform.position - eye, fwd);
@@ -267,12 +270,5 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         }
         DrawCalls += _batch.Flush(_lit, _instances, sort: false);
         Rlgl.EnableDepthMask();
-    }
-
-    private static bool Visible(Renderer r, Camera cam, Transform? only)
-    {
-        GameObject go = r.gameObject;
-        if ((cam.cullingMask & (1 << (go.layer & 31))) == 0) return false;
-        return only is null || r.transform.IsChildOf(only);
     }
 }
