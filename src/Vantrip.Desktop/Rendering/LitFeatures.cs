@@ -28,4 +28,10 @@ internal enum LitFeatures
 
     /// <summary>Grey-out or glow (either above 0).</summary>
     Tint = 32,
+
+    /// <summary>
+    /// Stretched unevenly or sheared: normals need the inverse transpose of the model. Without it (the same scale
+    /// on every axis, mirrored or not) the model itself turns them the right way, which is cheaper per vertex.
+    /// </summary>
+    Stretched = 64,
 }

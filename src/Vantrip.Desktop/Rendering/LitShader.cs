@@ -12,7 +12,7 @@ namespace Vantrip.Desktop.Rendering;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly LitProgram?[] _programs = new LitProgram?[64];
+    private readonly LitProgram?[] _programs = new LitProgram?[128];
     private LightingValues _values;
     private Matrix4x4 _viewProj;
     private int _pass;
@@ -63,18 +63,20 @@ internal sealed class LitShader : IDisposable
         return Vector3.Distance(centre, _values.Eye) + radius >= start - 1e-3f * MathF.Max(1f, MathF.Abs(start));
     }
 
-    /// <summary>The variant one object needs, from its surface values (grey-out, glow, gloss, shading mode).</summary>
-    public LitFeatures Features(in Vector4 surface, bool textured, bool fogged)
+    /// <summary>The variant one object needs, from its surface values (grey-out, glow, gloss, shading mode) and model.</summary>
+    public LitFeatures Features(in InstanceData d, bool textured, bool fogged)
     {
-        LitFeatures f = AllFeatures ? LitFeatures.Fog | LitFeatures.Gloss | LitFeatures.Tint : LitFeatures.None;
+        LitFeatures f = AllFeatures ? LitFeatures.Fog | LitFeatures.Gloss | LitFeatures.Tint | LitFeatures.Stretched : LitFeatures.None;
+        Vector4 surface = d.Surface;
         if (textured) f |= LitFeatures.Textured;
         if (fogged) f |= LitFeatures.Fog;
         if (surface.W >= 0.5f && surface.W <= 1.5f)
         {
             f |= LitFeatures.Unlit;
             if (surface.X != 0f) f |= LitFeatures.Tint;
-            return f & ~LitFeatures.Gloss;
+            return f & ~(LitFeatures.Gloss | LitFeatures.Stretched);
         }
+        if (!d.EvenlyScaled) f |= LitFeatures.Stretched;
         if (surface.W > 1.5f) f |= LitFeatures.Toon;
         if (surface.Z != 0f) f |= LitFeatures.Gloss;
         if (surface.X != 0f || surface.Y != 0f) f |= LitFeatures.Tint;

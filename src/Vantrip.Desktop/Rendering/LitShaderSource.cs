@@ -42,14 +42,20 @@ internal static class LitShaderSource
             vec4 p = vec4(vertexPosition, 1.0);
             vec3 world = vec3(dot(instRow0, p), dot(instRow1, p), dot(instRow2, p));
             #ifdef SHADED
-            // Normals turn with the inverse transpose of the model's linear part: its cofactors (built from the
-            // cross products of its columns), flipped for mirrored objects; the length is fixed per pixel.
             vec3 a = vec3(instRow0.x, instRow1.x, instRow2.x);
             vec3 b = vec3(instRow0.y, instRow1.y, instRow2.y);
             vec3 c = vec3(instRow0.z, instRow1.z, instRow2.z);
+            #ifdef STRETCHED
+            // Normals turn with the inverse transpose of the model's linear part: its cofactors (built from the
+            // cross products of its columns), flipped for mirrored objects; the length is fixed per pixel.
             vec3 bc = cross(b, c);
             vec3 n = bc * vertexNormal.x + cross(c, a) * vertexNormal.y + cross(a, b) * vertexNormal.z;
             fragNormal = dot(a, bc) < 0.0 ? -n : n;
+            #else
+            // The same scale on every axis: the model is a turn times a size (mirrored or not), which points a
+            // normal where its inverse transpose would.
+            fragNormal = mat3(a, b, c) * vertexNormal;
+            #endif
             #endif
             #ifdef POSITION
             fragPosition = world;
@@ -150,6 +156,7 @@ internal static class LitShaderSource
         if ((f & LitFeatures.Fog) != 0) head.Append("#define FOG\n");
         if (shaded) head.Append("#define SHADED\n");
         if (shaded && (f & LitFeatures.Toon) != 0) head.Append("#define TOON\n");
+        if (shaded && (f & LitFeatures.Stretched) != 0) head.Append("#define STRETCHED\n");
         if (gloss) head.Append("#define GLOSS\n");
         if (tint) head.Append("#define TINT\n");
         if (shaded || (f & LitFeatures.Fog) != 0) head.Append("#define POSITION\n");

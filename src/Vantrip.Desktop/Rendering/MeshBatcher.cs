@@ -56,7 +56,7 @@ internal sealed unsafe class MeshBatcher
         uint white = Rlgl.GetTextureIdDefault();
         for (int i = 0; i < n; i++)
         {
-            _features[i] = shader.Features(_data[i].Surface, _textures[i] != white, _fogged[i]);
+            _features[i] = shader.Features(_data[i], _textures[i] != white, _fogged[i]);
             _keys[i] = sort ? SortKey(_meshes[i], _textures[i], _features[i], _depths[i]) : 0;
             _order[i] = i;
         }
@@ -182,7 +182,7 @@ internal sealed unsafe class MeshBatcher
     {
         // A positive float's bits grow with its value, so its top 24 bits order distances.
         uint d = BitConverter.SingleToUInt32Bits(MathF.Max(depth, 0f)) >> 7;
-        return ((ulong)features << 58) | ((ulong)((uint)mesh.Id & 0x3FFFF) << 40) | ((ulong)(texture & 0xFFFF) << 24)
+        return ((ulong)features << 57) | ((ulong)((uint)mesh.Id & 0x1FFFF) << 40) | ((ulong)(texture & 0xFFFF) << 24)
                | (d & 0xFFFFFF);
     }
 }

@@ -56,8 +56,13 @@ public sealed class LitShaderTests
                 GameObject go = Primitives.Create(i % 4 == 3 ? PrimitiveType.Cube : PrimitiveType.Sphere, "Thing", null,
                     new EColor(0.9f, 0.6f, 0.3f));
                 go.transform.position = new Vector3((i - looks.Length * 0.5f) * 0.75f, 0.4f, z);
-                // Squashed and mirrored, so the normals' turn is tested too.
-                go.transform.localScale = i % 3 == 0 ? new Vector3(-0.6f, 0.3f, 0.5f) : new Vector3(0.5f);
+                // Squashed and mirrored, mirrored alone, or only smaller, so each way of turning normals is tested.
+                go.transform.localScale = (i % 3) switch
+                {
+                    0 => new Vector3(-0.6f, 0.3f, 0.5f),
+                    1 => new Vector3(-0.5f, 0.5f, 0.5f),
+                    _ => new Vector3(0.5f),
+                };
                 looks[i](go.GetComponent<MeshRenderer>()!.material);
                 if (i % 4 == 0) go.AddComponent<BlobShadow>().groundHeight = 0f;
             }
