@@ -167,6 +167,8 @@ public static class DesktopHost
             }
             Raylib.EndDrawing();
             if (frame == 1) StartupTrace.Mark("first-frame");
+            else if (frame == 2) StartupTrace.Mark("second-frame");
+            else if (frame == 3) StartupTrace.Mark("third-frame");
             if (last) break;
             // The font sizes the first frames did not draw with go to the GPU one a frame after them.
             if (!fontsUp && frame >= FontUploadsFrom) fontsUp = painter.LoadedFonts is { } f && !f.UploadNext();

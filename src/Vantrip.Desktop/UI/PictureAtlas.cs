@@ -40,6 +40,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
         Place place = Allocate(width, height);
         Write(place, rgba, frame);
         _pages[place.Page].HasNew = true; // its smaller copies have nothing of it yet: remade this frame
+        _pages[place.Page].Placed++;
         return place;
     }
 
@@ -62,6 +63,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
         var rec = new Rectangle(place.X - Border, place.Y - Border, w, h);
         Page page = _pages[place.Page];
         fixed (byte* p = _scratch) Raylib.UpdateTextureRec(page.Texture, rec, p);
+        page.Keep(_scratch, place.X - Border, place.Y - Border, w, h);
         if (!page.Dirty) page.DirtySince = frame;
         page.Dirty = true;
         page.WrittenAt = frame;
@@ -70,12 +72,13 @@ internal sealed unsafe class PictureAtlas : IDisposable
     /// <summary>
     /// Makes the smaller copies of pages whose pictures changed; call before the pages are drawn (again in the
     /// same frame does nothing more).
-    /// Remaking a page's copies costs the software renderer about 15 ms, so while pictures keep arriving frame
-    /// after frame (skin portraits landing one a frame) a page is remade once they pause, or every
-    /// <see cref="RefreshEvery"/> frames at most; meanwhile a changed picture drawn below its size shows its
-    /// previous look. A page with a newly placed picture is remade at once — unless the page has no smaller
-    /// copies yet (it is drawn from its full size alone, which shows every picture right): such pages are given
-    /// theirs one a frame from the next frame on, so the first frames, which fill several pages, pay for none.
+    /// The copies are averaged on a worker from a snapshot of the page (<see cref="PageCopies"/>) and sent to
+    /// the GPU in a later frame, once ready; where that cannot be done the GPU makes them at once, which costs
+    /// the software renderer 15 ms and more. While pictures keep arriving frame after frame (skin portraits
+    /// landing one a frame) a page is remade once they pause, or every <see cref="RefreshEvery"/> frames at most;
+    /// meanwhile a changed picture drawn below its size shows its previous look. A page with a newly placed
+    /// picture draws from its full size alone (which shows every picture right) until its copies include it;
+    /// pages that have none yet are given theirs one a frame from the frame after they were made.
     /// </summary>
     public void Refresh(long frame)
     {
@@ -83,6 +86,17 @@ internal sealed unsafe class PictureAtlas : IDisposable
         for (int i = 0; i < _pages.Count; i++)
         {
             Page page = _pages[i];
+            // A new picture is in none of the page's smaller copies yet: it draws from its full size, which
+            // shows every picture right, until they are made again.
+            if (page.HasNew && page.Texture.Mipmaps > 1 && PageCopies.Available) page.Texture = FullSizeOnly(page.Texture);
+            if (page.Copies is { } copies)
+            {
+                if (!copies.Ready) continue; // the page draws as it is meanwhile
+                page.Copies = null;
+                // A picture placed since would be missing from them: the page stays drawn from its full size.
+                if (copies.Placed == page.Placed) page.Texture = Uploaded(copies, page.Texture);
+                copies.Dispose();
+            }
             if (!page.Dirty) continue;
             if (!page.HasCopies)
             {
@@ -94,12 +108,31 @@ internal sealed unsafe class PictureAtlas : IDisposable
             if (!page.HasNew && !paused && frame - page.DirtySince < RefreshEvery) continue;
             page.Dirty = false;
             page.HasNew = false;
+            if (PageCopies.Available)
+            {
+                // Made on a worker and sent when ready; the page draws as it is meanwhile.
+                page.Copies = PageCopies.Start(page.Pixels, PageSize, page.Placed);
+                continue;
+            }
             Texture2D t = page.Texture;
             Raylib.GenTextureMipmaps(ref t);
             // Linear within the nearest smaller copy: smooth at any size, and the cheapest such filter to draw.
             Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
             page.Texture = t;
         }
+    }
+
+    private static Texture2D FullSizeOnly(Texture2D texture)
+    {
+        texture.Mipmaps = 1;
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    private static Texture2D Uploaded(PageCopies copies, Texture2D texture)
+    {
+        copies.Upload(ref texture);
+        return texture;
     }
 
     /// <summary>Gives a place back for later pictures.</summary>
@@ -134,12 +167,12 @@ internal sealed unsafe class PictureAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (Page p in _pages) Raylib.UnloadTexture(p.Texture);
+        foreach (Page p in _pages) p.Dispose();
         _pages.Clear();
         _free.Clear();
     }
 
-    private sealed class Page
+    private sealed class Page : IDisposable
     {
         private readonly List<(int Y, int Height, int Used)> _shelves = new();
         private int _top;
@@ -155,13 +188,34 @@ internal sealed unsafe class PictureAtlas : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            Texture = Raylib.LoadTextureFromImage(blank);
-            Raylib.UnloadImage(blank);
+            // The GPU's full-size copy is left unfilled: it is read no further than a picture's border, and the
+            // smaller copies are made from these zeroed pixels, so it need not be sent 16 MB of zeros (it is
+            // when the GPU makes the smaller copies from it).
+            Texture = PageCopies.Available ? Unfilled() : Raylib.LoadTextureFromImage(blank);
+            Pixels = (byte*)blank.Data; // kept as the page's pixels, for its smaller copies
             Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
         }
 
         public Texture2D Texture { get; set; }
+
+        private static Texture2D Unfilled() => new()
+        {
+            Id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = PageSize,
+            Height = PageSize,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+
+        /// <summary>The page's RGBA pixels as last written, top row first.</summary>
+        public byte* Pixels { get; private set; }
+
+        /// <summary>Its smaller copies while a worker makes them.</summary>
+        public PageCopies? Copies { get; set; }
+
+        /// <summary>Pictures placed on the page so far.</summary>
+        public long Placed { get; set; }
 
         public bool Dirty { get; set; }
 
@@ -178,6 +232,23 @@ internal sealed unsafe class PictureAtlas : IDisposable
         public long WrittenAt { get; set; }
 
         public long DirtySince { get; set; }
+
+        /// <summary>Keeps a written block (<paramref name="w"/> × <paramref name="h"/> RGBA rows at x, y) in <see cref="Pixels"/>.</summary>
+        public void Keep(byte[] block, int x, int y, int w, int h)
+        {
+            fixed (byte* src = block)
+                for (int row = 0; row < h; row++)
+                    Buffer.MemoryCopy(src + (long)row * w * 4, Pixels + ((long)(y + row) * PageSize + x) * 4, w * 4L, w * 4L);
+        }
+
+        public void Dispose()
+        {
+            Copies?.Dispose();
+            Copies = null;
+            Raylib.UnloadTexture(Texture);
+            Raylib.MemFree(Pixels);
+            Pixels = null;
+        }
 
         /// <summary>A cell of <paramref name="w"/> × <paramref name="h"/> on a shelf no more than a third taller.</summary>
         public bool TryPlace(int w, int h, out int x, out int y)
