@@ -76,6 +76,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
 
         SortCameras(world.Cameras);
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (HoldCover(world, w, h)) return;
         Matrix4x4 mainViewProj = Matrix4x4.Identity;
         bool drewScreen = false;
         for (int i = 0; i < _cameras.Count; i++)
@@ -97,6 +98,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         }
         if (!drewScreen) PaintBackdrop(world, w, h);
         Overlay?.Invoke(runtime, mainViewProj);
+        FadeCover(w, h);
     }
 
     /// <summary>
@@ -152,6 +154,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
 
     public void Dispose()
     {
+        DisposeCover();
         _particles.Dispose();
         _texts.Dispose();
         _targets.Dispose();
