@@ -1,12 +1,17 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Vantrip.Game.Content.Course;
+using Vantrip.Game.Content.Finale;
+using Vantrip.Game.Content.People;
+using Vantrip.Game.Content.Screens;
 using Vantrip.Game.Sound;
 
-namespace Vantrip.Game.Content.Course;
+namespace Vantrip.Game.Content.Scenes;
 
 /// <summary>
-/// Gets the first level ready while the splash waits. Past the splash's first frames it starts, once per
-/// process, a worker thread that reads every level file, makes the runner's music and the sound effects, and
+/// Gets the first level ready while the splash waits. Past the splash's first frames it makes the meshes of the
+/// runway's waiting girl, and starts, once per process, a worker thread that reads every level file and screen
+/// layout, makes the runner's music and the sound effects, and
 /// compiles the game's, the engine's and the host's code ahead of its first call, so the frame that builds level 1 finds
 /// them done instead of doing them itself (in a window that was most of that frame). Everything it makes is
 /// shared immutable data or compiled code: it never changes what the game does, only when the work happens;
@@ -29,6 +34,8 @@ public sealed class LevelWarmer : MonoBehaviour
     {
         if (_waited++ < FramesFirst) return;
         _ = Ahead;
+        // On this thread, into this game's caches: the meshes of the girl waiting at every runway's end.
+        PersonBuilder.PrepareMeshes(EnemyGirlBuilder.Look);
         Destroy(this);
     }
 
@@ -39,6 +46,7 @@ public sealed class LevelWarmer : MonoBehaviour
         for (int t = 1; t <= LevelCatalog.TemplateCount; t++) LevelCatalog.Load(t);
         _ = SoundLibrary.Music(MusicTrack.Runner);
         _ = SoundLibrary.Effect(SoundCue.GoodFood); // makes every effect
+        ScreenCatalog.Prepare();
         Compile(typeof(LevelWarmer).Assembly);
         Compile(typeof(GameRuntime).Assembly);
         // The host's own code (its renderer and interface painter) draws the level's first frame too.

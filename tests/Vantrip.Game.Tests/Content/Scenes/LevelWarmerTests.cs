@@ -1,8 +1,10 @@
 using Vantrip.Engine.Core;
-using Vantrip.Game.Content.Course;
+using Vantrip.Game.Content.Finale;
+using Vantrip.Game.Content.People;
+using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Shell;
 
-namespace Vantrip.Game.Tests.Content.Course;
+namespace Vantrip.Game.Tests.Content.Scenes;
 
 public class LevelWarmerTests
 {
@@ -18,6 +20,11 @@ public class LevelWarmerTests
             game.RunFrames(3);
             Assert.Null(EngineObject.FindObjectOfType<LevelWarmer>());
             Assert.NotNull(EngineObject.FindObjectOfType<GameInit>());
+
+            // The runway's girl finds her meshes made: building her adds none.
+            int made = game.State<PersonMeshCache>().Meshes.Count;
+            PersonBuilder.Build(EnemyGirlBuilder.Look);
+            Assert.Equal(made, game.State<PersonMeshCache>().Meshes.Count);
         }
         // Every method of the game and the engine goes through the compiler: none may stop the worker.
         await LevelWarmer.Ahead.WaitAsync(TimeSpan.FromMinutes(2));
