@@ -65,22 +65,23 @@ public sealed partial class SceneRenderer
         }
         if (_cover == CoverState.Shown || (last is not null && last.IsDestroyed && _cover == CoverState.None))
         {
+            // The cover as a picture, so it can be laid over the world at any strength once the world shows.
             _cover = CoverState.Holding;
             _coverFrames = 0;
+            MakeCoverPicture(world, width, height);
         }
         if (_cover != CoverState.Holding) return false;
         // The frame that built the new world keeps the cover whatever it uploads: building is its share of the work.
         bool ready = UploadAhead(world) && _coverFrames > 0;
         if (!ready && ++_coverFrames < MaxHoldFrames)
         {
-            PaintBackdrop(world, width, height);
+            LayCover(width, height, 1f);
             CoverHeld = true;
             return true;
         }
         // Ready: this frame draws the world under the cover at full strength, then the cover clears.
         _cover = CoverState.Fading;
         _coverFrames = 0;
-        MakeCoverPicture(world, width, height);
         return false;
     }
 
@@ -90,6 +91,11 @@ public sealed partial class SceneRenderer
         if (_cover != CoverState.Fading) return;
         float alpha = 1f - (float)_coverFrames / FadeFrames;
         if (++_coverFrames >= FadeFrames) _cover = CoverState.None;
+        LayCover(width, height, alpha);
+    }
+
+    private void LayCover(int width, int height, float alpha)
+    {
         Raylib_cs.Texture2D t = _coverPicture.Texture;
         var tint = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)MathF.Round(alpha * 255f));
         Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, tint);
@@ -97,7 +103,6 @@ public sealed partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
     }
 
-    // The cover as a picture, so it can be laid over the world at any strength.
     private void MakeCoverPicture(RenderWorld world, int width, int height)
     {
         if (_coverPictureMade && (_coverPicture.Texture.Width != width || _coverPicture.Texture.Height != height))
