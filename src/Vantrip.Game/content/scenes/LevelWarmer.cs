@@ -11,9 +11,10 @@ namespace Vantrip.Game.Content.Scenes;
 /// <summary>
 /// Gets the first level ready while the splash waits. Past the splash's first frames it makes the meshes of the
 /// runway's waiting girl, and starts, once per process, a worker thread that reads every level file and screen
-/// layout, makes the runner's music and the sound effects, and
-/// compiles the game's, the engine's and the host's code ahead of its first call, so the frame that builds level 1 finds
-/// them done instead of doing them itself (in a window that was most of that frame). Everything it makes is
+/// layout, makes the runner's music and the sound effects, and compiles the game's, the engine's and the host's
+/// code ahead of its first call, so the frame that builds level 1 finds them done instead of doing them itself
+/// (in a window that was most of that frame). The worker runs at normal priority: the splash's own work is one
+/// thread, and on a busy machine a lower priority could leave it unfinished when level 1 comes. Everything it makes is
 /// shared immutable data or compiled code: it never changes what the game does, only when the work happens;
 /// what it has not reached when the level is built is done then, as before. It removes itself once started.
 /// </summary>
@@ -41,7 +42,6 @@ public sealed class LevelWarmer : MonoBehaviour
 
     private static void Prepare()
     {
-        Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
         // The data first: it is what the level's frame would otherwise read, and the cheapest to have ready.
         for (int t = 1; t <= LevelCatalog.TemplateCount; t++) LevelCatalog.Load(t);
         _ = SoundLibrary.Music(MusicTrack.Runner);
