@@ -19,43 +19,71 @@ public static class DesktopHost
     public const string Title = "Vantrip 3D";
     public const int DefaultFrameRate = 60;
 
+    // The second frame sends the picture pages' smaller copies to the GPU; the fonts follow from the third.
+    private const int FontUploadsFrom = 2;
+
     /// <param name="useMouse">Feed the game's pointer from the mouse (false when an input script drives it).</param>
-    public static void Run(GameRuntime runtime, HostOptions options, bool useMouse)
+    public static void Run(GameRuntime runtime, HostOptions options, bool useMouse) => Run(() => runtime, options, useMouse);
+
+    /// <summary>
+    /// Opens the window, then takes the game from <paramref name="game"/> (which may wait for it to be made
+    /// elsewhere meanwhile) and runs it there; what <paramref name="game"/> throws closes the window again.
+    /// </summary>
+    /// <param name="useMouse">Feed the game's pointer from the mouse (false when an input script drives it).</param>
+    public static void Run(Func<GameRuntime> game, HostOptions options, bool useMouse)
     {
         NativeHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        // The interface's face is rasterised on worker threads while the window opens and the first scene builds.
+        // The interface's face is rasterised on worker threads while the window opens and the first scene builds,
+        // and the sound output opens on another.
         FontPreparation fonts = FontPreparation.Start(Fonts.GameFace);
+        Task<RaylibAudioDevice?>? sound = options.Mute ? null : Task.Run(RaylibAudioDevice.Open);
         try
         {
             OpenWindow(options.Width, options.Height, Title);
             if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+            StartupTrace.Mark("window");
         }
         catch (InvalidOperationException ex) when (ex.Message.StartsWith(DisplayProbe.NeedsDisplay, StringComparison.Ordinal))
         {
             fonts.Dispose();
+            CloseSound(sound);
             throw new HostUsageException(ex.Message);
         }
         catch
         {
             fonts.Dispose();
+            CloseSound(sound);
             throw;
         }
         try
         {
             Raylib.SetWindowMinSize(CommandLine.MinWindowWidth, CommandLine.MinWindowHeight);
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game, not to closing the window
+            GameRuntime runtime;
+            try
+            {
+                runtime = game();
+            }
+            catch
+            {
+                fonts.Dispose();
+                CloseSound(sound);
+                throw;
+            }
+            using RaylibAudioDevice? audio = TakeSound(runtime, sound);
+            using GameRuntime.EnterScope scope = runtime.Enter();
             if (useMouse) runtime.PointerSource = new MousePointer();
             using var renderer = new SceneRenderer();
             using var painter = new UiPainter { FontsPrepared = fonts };
             painter.AttachTo(renderer);
             renderer.LabelFonts = () => painter.LoadedFonts;
-            using RaylibAudioDevice? audio = OpenAudio(runtime, options);
             runtime.GetSystem<AudioSystem>().Device = audio;
+            StartupTrace.Mark("renderer");
             try
             {
-                Loop(runtime, options, renderer);
+                Loop(runtime, options, renderer, painter);
             }
             finally
             {
@@ -65,6 +93,7 @@ public static class DesktopHost
         finally
         {
             Raylib.CloseWindow();
+            StartupTrace.Mark("window-closed");
         }
     }
 
@@ -86,19 +115,26 @@ public static class DesktopHost
         }
     }
 
-    /// <summary>The sound output, or null (silent) with --mute or on a machine without one; each says so once in the log.</summary>
-    private static RaylibAudioDevice? OpenAudio(GameRuntime runtime, HostOptions options)
+    /// <summary>The sound output once open, or null (silent) with --mute or on a machine without one; each says so once in the log.</summary>
+    private static RaylibAudioDevice? TakeSound(GameRuntime runtime, Task<RaylibAudioDevice?>? opening)
     {
-        if (!options.Mute) return RaylibAudioDevice.TryOpen(runtime.Log);
-        runtime.Log.Log(RaylibAudioDevice.MutedMessage);
-        return null;
+        if (opening is null)
+        {
+            runtime.Log.Log(RaylibAudioDevice.MutedMessage);
+            return null;
+        }
+        RaylibAudioDevice? device = opening.GetAwaiter().GetResult();
+        if (device is null) runtime.Log.Log(RaylibAudioDevice.NoDeviceMessage);
+        return device;
     }
 
-    private static void Loop(GameRuntime runtime, HostOptions options, SceneRenderer renderer)
+    private static void CloseSound(Task<RaylibAudioDevice?>? opening) => opening?.GetAwaiter().GetResult()?.Dispose();
+
+    private static void Loop(GameRuntime runtime, HostOptions options, SceneRenderer renderer, UiPainter painter)
     {
         int fps = 0;
         int frame = 0;
-        bool minimized = false, focused = true, shot = false;
+        bool minimized = false, focused = true, shot = false, fontsUp = false;
         while (true)
         {
             if (Raylib.WindowShouldClose()) break;
@@ -121,6 +157,7 @@ public static class DesktopHost
             KeyboardText.Pump(runtime);
             Raylib.BeginDrawing();
             runtime.Tick(dt, renderer);
+            if (frame == 0) StartupTrace.Mark("first-tick");
             frame++;
             bool last = (options.Frames is { } n && frame >= n) || runtime.QuitRequested;
             if (last && options.Screenshot is not null)
@@ -129,7 +166,10 @@ public static class DesktopHost
                 shot = true;
             }
             Raylib.EndDrawing();
+            if (frame == 1) StartupTrace.Mark("first-frame");
             if (last) break;
+            // The font sizes the first frames did not draw with go to the GPU one a frame after them.
+            if (!fontsUp && frame >= FontUploadsFrom) fontsUp = painter.LoadedFonts is { } f && !f.UploadNext();
         }
 
         if (options.Screenshot is not null && !shot)

@@ -4,6 +4,7 @@ using Vantrip.Game;
 using Vantrip.Game.Ads;
 using Vantrip.Game.Content.Gallery;
 using Vantrip.Game.Content.LevelView;
+using Vantrip.Game.Content.Scenes;
 
 namespace Vantrip.Desktop;
 
@@ -63,5 +64,15 @@ public static class GameEntry
                 throw new HostUsageException($"--scene: there is no scene named '{LogText.Shown(scene)}'");
             runtime.Scenes.LoadScene(scene);
         }
+    }
+
+    /// <summary>
+    /// Draws ahead, into the game's resources, what the splash's first frame is built from, so that frame finds
+    /// it ready (nothing for a game opened on another scene). Call it after <see cref="Install"/>, before the
+    /// first frame, from the one thread using the game.
+    /// </summary>
+    public static void Preload(GameRuntime runtime, HostOptions options)
+    {
+        if (options.Scene is null) SplashSceneBuilder.Preload(runtime);
     }
 }

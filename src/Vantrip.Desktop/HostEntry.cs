@@ -15,6 +15,7 @@ public static class HostEntry
     /// <summary>Runs the game as the command line says and returns the process exit code.</summary>
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
+        StartupTrace.Mark("main");
         ReplaySetup replay;
         try
         {
@@ -31,6 +32,7 @@ public static class HostEntry
     private static int Run(ReplaySetup replay, TextWriter stdout, TextWriter stderr)
     {
         CommandLineResult parsed = CommandLine.Parse(replay.Args);
+        StartupTrace.Mark("parsed");
         if (parsed.Output is not null)
         {
             stdout.Write(parsed.Output);
@@ -45,6 +47,7 @@ public static class HostEntry
 
         HostOptions o = parsed.Options;
         GameRuntime? runtime = null;
+        GameStart? start = null;
         DataFolderLock? folderLock = null;
         try
         {
@@ -54,7 +57,7 @@ public static class HostEntry
             if (!o.Headless && DisplayProbe.Missing() is { } noDisplay) throw new HostUsageException(noDisplay);
             string data = ResolveData(o.DataDir);
             folderLock = LockData(data);
-            runtime = new GameRuntime(new GameRuntimeOptions
+            var options = new GameRuntimeOptions
             {
                 DataFolder = data,
                 Seed = o.Seed,
@@ -64,21 +67,35 @@ public static class HostEntry
                 Pointer = script,
                 ScreenWidth = o.Width,
                 ScreenHeight = o.Height,
-            });
-            using GameRuntime.EnterScope _ = runtime.Enter();
-            replay.Attach(runtime);
-            GameEntry.Install(runtime, o);
-            if (o.Headless) HeadlessHost.Run(runtime, o.Frames, stdout);
-            else DesktopHost.Run(runtime, o with { Screenshot = screenshot }, useMouse: script is null && !o.Autoplay);
+            };
+            if (o.Headless)
+            {
+                runtime = new GameRuntime(options);
+                using GameRuntime.EnterScope _ = runtime.Enter();
+                Install(runtime, replay, o);
+                HeadlessHost.Run(runtime, o.Frames, stdout);
+            }
+            else
+            {
+                // The game is made and installed on a thread of its own while the window opens.
+                start = GameStart.Begin(options, rt =>
+                {
+                    Install(rt, replay, o);
+                    GameEntry.Preload(rt, o);
+                });
+                DesktopHost.Run(() => runtime = start.Wait(), o with { Screenshot = screenshot }, useMouse: script is null && !o.Autoplay);
+            }
             return ExitCodes.Ok;
         }
         catch (HostUsageException ex)
         {
+            runtime ??= start?.Settle();
             stderr.WriteLine(ex.Message);
             return ExitCodes.BadCommandLine;
         }
         catch (Exception ex)
         {
+            runtime ??= start?.Settle();
             runtime?.Log.LogException(ex);
             string where = runtime?.Log.FilePath is { } f ? $" (details in {f})" : "";
             stderr.WriteLine($"error: {ex.GetType().Name}: {FirstLine(ex.Message)}{where}");
@@ -86,9 +103,17 @@ public static class HostEntry
         }
         finally
         {
+            runtime ??= start?.Settle();
             runtime?.Dispose();
             folderLock?.Dispose();
+            StartupTrace.Mark("closed");
         }
+    }
+
+    private static void Install(GameRuntime runtime, ReplaySetup replay, HostOptions o)
+    {
+        replay.Attach(runtime);
+        GameEntry.Install(runtime, o);
     }
 
     private static DataFolderLock LockData(string data)

@@ -46,6 +46,22 @@ public sealed class WindowRunTests
         Assert.Equal(0, LogLines(dir, Audio.RaylibAudioDevice.NoDeviceMessage));
     }
 
+    // The game is made while the window opens: what it refuses still comes out as the headless run says it, and
+    // the data folder is free again afterwards.
+    [DisplayTheory]
+    [InlineData("--scene", "nowhere", "--scene: there is no scene named 'nowhere'")]
+    [InlineData("--ads-fill", "2", "--ads-fill: expected a rate from 0 to 1, got '2'")]
+    public void AWindowRunRefusesWhatTheGameCannotStartWithAndFreesItsDataFolder(string option, string value, string reason)
+    {
+        using var dir = new TempDir();
+        HostRun refused = HostRun.Start("--frames", "5", "--mute", "--data-dir", dir.Path, option, value);
+        Assert.Equal(2, refused.ExitCode);
+        Assert.Equal(reason, refused.Err.TrimEnd());
+
+        HostRun next = HostRun.Start("--no-ads", "--mute", "--frames", "2", "--data-dir", dir.Path);
+        Assert.True(next.ExitCode == 0, next.Err);
+    }
+
     private static int LogLines(TempDir dir, string text)
     {
         int n = 0;

@@ -20,7 +20,10 @@ internal static class ScaledGymBench
 {
     private const float Frame = 1f / 60f;
 
-    public static double MsPerFrame(int crowd)
+    /// <summary>A figure of one size: the frame time, and how many customers trained and stood in the line at its end.</summary>
+    public readonly record struct Result(double MsPerFrame, int Training, int Queued);
+
+    public static Result Measure(int crowd)
     {
         using var game = new GameRuntime(new GameRuntimeOptions { Seed = 9 });
         using GameRuntime.EnterScope scope = game.Enter();
@@ -45,7 +48,13 @@ internal static class ScaledGymBench
             for (int i = 0; i < frames; i++) Step(game, manager, box, crowd);
             ms = Math.Min(ms, Stopwatch.GetElapsedTime(t0).TotalMilliseconds / frames);
         }
-        return ms;
+        int training = 0, queued = 0;
+        foreach (CustomerController c in manager.allCustomers)
+        {
+            if (c.IsTraining) training++;
+            if (c.curQueuePosition is not null) queued++;
+        }
+        return new Result(ms, training, queued);
     }
 
     private static void Step(GameRuntime game, CustomerManager manager, IceboxRoot box, int crowd)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection.PortableExecutable;
 using Raylib_cs;
 using Vantrip.Desktop;
 
@@ -9,9 +10,11 @@ namespace Vantrip.Bench.Scenarios;
 /// Launch to first frame, in a window: the game (<c>Vantrip.Desktop --frames 1</c>, a fresh data folder each
 /// time, as a first run) against a bare Raylib-cs program that opens the same 540×960 window the same way
 /// (this bench with <c>startup --bare</c>), both started as <c>dotnet &lt;dll&gt;</c> and timed from the launch to
-/// the process's end after its first frame, taking turns. Prints the median of each over the runs
-/// (<c>startup [runs]</c>, 5 by default): <c>game_first_frame_ms</c>, <c>bare_first_frame_ms</c> and
-/// <c>startup_ratio</c>; <c>game_warm_first_frame_ms</c> is a second launch on the same data folder.
+/// the process's end after its first frame, taking turns. Both are the same kind of build: a Release build of
+/// either is precompiled (ReadyToRun), and <c>game_precompiled</c> / <c>bare_precompiled</c> say whether the
+/// assemblies launched are. Prints the median of each over the runs (<c>startup [runs]</c>, 5 by default):
+/// <c>game_first_frame_ms</c>, <c>bare_first_frame_ms</c> and <c>startup_ratio</c>; <c>game_warm_first_frame_ms</c>
+/// is a second launch on the same data folder.
 /// </summary>
 public static class StartupScenario
 {
@@ -40,6 +43,8 @@ public static class StartupScenario
         }
         double g = Median(gameMs), b = Median(bareMs);
         Console.WriteLine($"runs={runs}");
+        Console.WriteLine($"game_precompiled={YesNo(Precompiled(game))}");
+        Console.WriteLine($"bare_precompiled={YesNo(Precompiled(bench))}");
         Console.WriteLine(FormattableString.Invariant($"game_first_frame_ms={g:F0}"));
         Console.WriteLine(FormattableString.Invariant($"game_warm_first_frame_ms={Median(warmMs):F0}"));
         Console.WriteLine(FormattableString.Invariant($"bare_first_frame_ms={b:F0}"));
@@ -83,6 +88,15 @@ public static class StartupScenario
         if (!File.Exists(dll)) throw new FileNotFoundException("build the game first (dotnet build Vantrip.slnx -c Release)", dll);
         return dll;
     }
+
+    // A ReadyToRun assembly carries native code next to its IL, announced in its CLR header.
+    private static bool Precompiled(string dll)
+    {
+        using var pe = new PEReader(File.OpenRead(dll));
+        return pe.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
+    }
+
+    private static string YesNo(bool b) => b ? "yes" : "no";
 
     private static double Median(List<double> values)
     {

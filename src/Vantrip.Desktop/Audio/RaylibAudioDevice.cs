@@ -40,6 +40,17 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     /// </summary>
     public static RaylibAudioDevice? TryOpen(GameLog log)
     {
+        RaylibAudioDevice? device = Open();
+        if (device is null) log.Log(NoDeviceMessage);
+        return device;
+    }
+
+    /// <summary>
+    /// <see cref="TryOpen"/> without the log line: may run on another thread than the one that then plays (the
+    /// host opens the device while its window opens), as long as nothing plays before it returns.
+    /// </summary>
+    public static RaylibAudioDevice? Open()
+    {
         try
         {
             Raylib.InitAudioDevice();
@@ -49,7 +60,6 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             // Falls through to the silent run below.
         }
-        log.Log(NoDeviceMessage);
         return null;
     }
 

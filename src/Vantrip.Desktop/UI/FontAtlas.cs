@@ -38,6 +38,7 @@ internal static unsafe class FontAtlas
             if (recs is not null) Raylib.MemFree(recs);
             return null;
         }
+        CropToGlyphs(ref atlas, recs, codepoints.Length, padding);
         WriteDistances(atlas, recs, codepoints.Length, padding, SpreadOf(baseSize));
         // Text is drawn at any size from the nearest face, so the atlas is filtered between its smaller copies too.
         Raylib.ImageMipmaps(&atlas);
@@ -58,6 +59,18 @@ internal static unsafe class FontAtlas
     /// <summary>The face at <paramref name="baseSize"/>, or a font with no glyphs when the file cannot be read.</summary>
     public static Font Load(byte[] file, int baseSize, int[] codepoints) =>
         Prepare(file, baseSize, codepoints) is { } prepared ? Upload(prepared) : default;
+
+    // raylib packs the glyphs in rows from the top of a power-of-two square or 2:1 picture and often fills little more
+    // than half of it: the empty rows below are cut off (the rectangles keep their places), so they are neither
+    // filled with distances nor sent to the GPU.
+    private static void CropToGlyphs(ref Image atlas, Rectangle* recs, int count, int padding)
+    {
+        int used = 0;
+        for (int i = 0; i < count; i++) used = Math.Max(used, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + padding);
+        used = (used + 3) & ~3; // whole blocks of four rows for the smaller copies
+        if (used <= 0 || used >= atlas.Height) return;
+        fixed (Image* a = &atlas) Raylib.ImageCrop(a, new Rectangle(0, 0, atlas.Width, used));
+    }
 
     // Each glyph's padded cell is its own: the packer leaves twice the padding between glyphs and rows.
     private static void WriteDistances(Image atlas, Rectangle* recs, int count, int padding, float spread)

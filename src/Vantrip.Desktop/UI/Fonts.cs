@@ -98,11 +98,32 @@ public sealed class Fonts : IDisposable
         foreach (PreparedAtlas? p in prepared)
         {
             if (p is null) continue;
-            Raylib_cs.Font f = FontAtlas.Upload(p);
-            if (!Raylib.IsFontValid(f) || f.GlyphCount == 0) continue;
-            loaded.Add(new FontFace(f, true, FontAtlas.SpreadOf(p.BaseSize)));
+            if (p.GlyphCount == 0)
+            {
+                p.Dispose();
+                continue;
+            }
+            // Measured from at once; each size goes to the GPU when first drawn, or by UploadNext in a later frame.
+            loaded.Add(new FontFace(p, FontAtlas.SpreadOf(p.BaseSize)));
         }
         return loaded.Count > 0 ? loaded.ToArray() : null;
+    }
+
+    /// <summary>
+    /// Sends one loaded size that nothing has drawn with yet to the GPU, so the sizes the first frame did not
+    /// need go up one a frame afterwards instead of inside a later busy frame; false when none is left. Main
+    /// thread, with the window.
+    /// </summary>
+    public bool UploadNext()
+    {
+        foreach (FontFace[] faces in _faces.Values)
+            foreach (FontFace f in faces)
+                if (f.Pending)
+                {
+                    f.Upload();
+                    return true;
+                }
+        return false;
     }
 
     private FontFace[] BuiltIn() => _builtIn ??= [new FontFace(Raylib.GetFontDefault(), false)];
@@ -122,7 +143,7 @@ public sealed class Fonts : IDisposable
         _preparation.Dispose();
         foreach (FontFace[] faces in _faces.Values)
             foreach (FontFace f in faces)
-                if (f.Owned) Raylib.UnloadFont(f.Font);
+                f.Dispose();
         _faces.Clear();
     }
 }

@@ -28,6 +28,12 @@ internal sealed unsafe class PreparedAtlas : IDisposable
     public int GlyphCount { get; }
     public Image Atlas => _atlas;
 
+    /// <summary>Raylib's glyph data; it stays where it is when <see cref="TakeFont"/> hands it to the font.</summary>
+    public GlyphInfo* Glyphs => _glyphs;
+
+    /// <summary>The glyphs' rectangles in the atlas; kept by the font as <see cref="Glyphs"/> is.</summary>
+    public Rectangle* Recs => _recs;
+
     /// <summary>The font drawn from <paramref name="texture"/> (the atlas uploaded); this object is empty afterwards.</summary>
     public Font TakeFont(Texture2D texture)
     {

@@ -43,6 +43,9 @@ public abstract partial class MonoBehaviour : Behaviour
     /// <summary>Number of live step routines owned by this behaviour.</summary>
     internal int RoutineCount;
 
+    /// <summary>The scheduler slot of the routine this behaviour started last (it may have ended since).</summary>
+    internal int LastRoutineSlot = -1;
+
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }

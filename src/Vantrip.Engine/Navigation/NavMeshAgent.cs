@@ -29,6 +29,9 @@ public sealed partial class NavMeshAgent : Behaviour
     private int _pathVersion;
     private Vector3 _writtenPosition = new(float.NaN);
 
+    /// <summary>Where the navigation system lists this agent; −1 while it is not listed.</summary>
+    internal int SystemIndex = -1;
+
     /// <summary>Top walking speed, units per second. 3.5 unless set.</summary>
     public float speed { get; set; } = 3.5f;
 

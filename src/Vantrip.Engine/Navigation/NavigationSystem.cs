@@ -57,12 +57,28 @@ public sealed class NavigationSystem : EngineSystem
         _stepping.Clear();
     }
 
+    // Each agent knows its place in the list, so turning one on or off costs the same however many walk. Agents
+    // do not see each other, so the order they step in does not matter: the last one fills a leaver's place.
     internal void Register(NavMeshAgent agent)
     {
-        if (!_agents.Contains(agent)) _agents.Add(agent);
+        if (Listed(agent)) return;
+        agent.SystemIndex = _agents.Count;
+        _agents.Add(agent);
     }
 
-    internal void Unregister(NavMeshAgent agent) => _agents.Remove(agent);
+    internal void Unregister(NavMeshAgent agent)
+    {
+        if (!Listed(agent)) return;
+        int i = agent.SystemIndex, last = _agents.Count - 1;
+        NavMeshAgent moved = _agents[last];
+        _agents[i] = moved;
+        moved.SystemIndex = i;
+        _agents.RemoveAt(last);
+        agent.SystemIndex = -1;
+    }
+
+    private bool Listed(NavMeshAgent agent) =>
+        (uint)agent.SystemIndex < (uint)_agents.Count && ReferenceEquals(_agents[agent.SystemIndex], agent);
 
     /// <summary>The walkable point nearest to a source within a distance, over every area.</summary>
     internal bool Sample(Vector3 source, float maxDistance, out Vector3 position, out float distance, out NavMeshData? data)

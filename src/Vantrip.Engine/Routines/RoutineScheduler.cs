@@ -89,6 +89,13 @@ public sealed partial class RoutineScheduler
     public void StopAll(MonoBehaviour owner)
     {
         if (owner.RoutineCount == 0) return;
+        // Most behaviours run one routine at a time, the one they started last: stopping it needs no search.
+        int last = owner.LastRoutineSlot;
+        if (last >= 0 && last < _nextUnused && _slots[last].Alive && ReferenceEquals(_slots[last].Owner, owner))
+        {
+            Kill(last, releaseWaiter: true);
+            if (owner.RoutineCount == 0) return;
+        }
         for (int i = 0; i < _active.Count && owner.RoutineCount > 0; i++)
         {
             int idx = _active[i];
@@ -116,6 +123,7 @@ public sealed partial class RoutineScheduler
         s.WaitingOn = default;
         s.Waiter = default;
         owner.RoutineCount++;
+        owner.LastRoutineSlot = idx;
         Count++;
         _active.Add(idx);
         return new Coroutine(idx, s.Generation);

@@ -79,7 +79,7 @@ public sealed partial class TweenManager : EngineSystem
         finally
         {
             _depth--;
-            FlushFree();
+            FlushFree(stepEnd: true);
         }
     }
 
@@ -133,12 +133,14 @@ public sealed partial class TweenManager : EngineSystem
         Fire(onKill);
     }
 
-    private void FlushFree()
+    private void FlushFree(bool stepEnd = false)
     {
         if (_depth > 0) return;
         for (int i = 0; i < _pendingFree.Count; i++) _free.Push(_pendingFree[i]);
         _pendingFree.Clear();
-        if (!_needsCompact) return;
+        // The step walks the whole list anyway and sweeps it after; a kill between steps sweeps only once the dead
+        // entries outnumber the live ones, so killing a tween costs the same however many others run.
+        if (!_needsCompact || (!stepEnd && _active.Count < 2 * Count + 64)) return;
         _needsCompact = false;
         int w = 0;
         for (int r = 0; r < _active.Count; r++)

@@ -11,6 +11,9 @@ internal static class AdsObjects
     public const int DebugSortingOrder = 29000;
     public const int CountDownSortingOrder = 28000;
 
+    /// <summary>The pictures of what is built at boot: the debug panel's opening button and the countdown's.</summary>
+    public static IReadOnlyList<string> Pictures { get; } = [ResourcePaths.Buttons.Round_Blue, ResourcePaths.Common.Circle, ResourcePaths.Common.Ring];
+
     private static readonly Color White = new(1f, 1f, 1f, 1f);
     private static readonly Color Ink = new(0.2f, 0.17f, 0.35f, 1f);
     private static readonly Color Soft = new(0.45f, 0.42f, 0.6f, 1f);

@@ -10,6 +10,7 @@ public sealed partial class GymAutoplayPilot
     private UnLockTrigger[] _unlockSpots = [];
     private int _lookedFrame = -1000;
     private readonly List<Cash> _packs = new();
+    private readonly List<Cash> _found = new();
 
     // What to do next, first that applies: carry bottles to the icebox, pick up money, buy an unlock that is
     // affordable after a fight or an upgrade when there is energy or spare cash (or, short of cash, take an offered area with an ad), hire the idle porter, fetch water.
@@ -33,14 +34,14 @@ public sealed partial class GymAutoplayPilot
             Go("money", pack.transform.position);
             return;
         }
-        if (ChooseFightOrUpgrade(io, save)) return;
-        UnLockTrigger? unlock = AffordableUnlock(save, frame);
+        if (!ErrandsOnly && ChooseFightOrUpgrade(io, save)) return;
+        UnLockTrigger? unlock = ErrandsOnly ? null : AffordableUnlock(save, frame);
         if (unlock is not null)
         {
             Go("unlock", unlock.transform.position);
             return;
         }
-        if (_hireSpot is not null && io.porter is { isWork: false } && frame >= _hireWaitUntilFrame && AdsReady())
+        if (!ErrandsOnly && _hireSpot is not null && io.porter is { isWork: false } && frame >= _hireWaitUntilFrame && AdsReady())
         {
             Go("hire", _hireSpot.transform.position);
             return;
@@ -73,9 +74,20 @@ public sealed partial class GymAutoplayPilot
         if (_hireSpot is null)
             foreach (OpenUITrigger t in EngineObject.FindObjectsOfType<OpenUITrigger>())
                 if (t.popUpUIType == OpenUITrigger.PopUpUIType.HirePorter) _hireSpot = t;
-        _unlockSpots = EngineObject.FindObjectsOfType<UnLockTrigger>();
+        // The spots are made with the gym and only shown or hidden after: found once, hidden ones are skipped.
+        if (_unlockSpots.Length == 0) _unlockSpots = EngineObject.FindObjectsOfType<UnLockTrigger>(includeInactive: true);
+        // Money lies in the areas' money spots; looking there (into reused lists) allocates nothing.
         _packs.Clear();
-        foreach (Cash c in EngineObject.FindObjectsOfType<Cash>()) if (!c.IsCollected) _packs.Add(c);
+        if (!GameManagerIO.TryGetInstance(out GameManagerIO? io)) return;
+        foreach (ZoneNode zone in io.zoneNodes)
+            foreach (AreaNode area in zone.subAreaNodes)
+            {
+                if (area.moneyArea is not { } spot) continue;
+                _found.Clear();
+                spot.gameObject.GetComponentsInChildren(false, _found);
+                for (int i = 0; i < _found.Count; i++) if (!_found[i].IsCollected) _packs.Add(_found[i]);
+            }
+        _found.Clear();
     }
 
     private Cash? NearestPack(Vector3 from)

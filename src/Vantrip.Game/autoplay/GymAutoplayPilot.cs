@@ -43,6 +43,12 @@ public sealed partial class GymAutoplayPilot : IPointerSource
 
     public int Hires { get; private set; }
 
+    /// <summary>
+    /// Only runs the gym's errands: fetches water, fills the icebox and picks up every money pack, but buys,
+    /// hires and fights nothing (a gym that has everything, played for its steady running).
+    /// </summary>
+    public bool ErrandsOnly { get; init; }
+
     /// <summary>Who plays while the gym is not shown (the runner's pilot), if anyone.</summary>
     public IPointerSource? Outside { get; init; }
 
@@ -60,7 +66,7 @@ public sealed partial class GymAutoplayPilot : IPointerSource
             return Release();
         if (!SaveManagerIO.TryGetInstance(out SaveManagerIO? save)) return Release();
 
-        if (PlayFight(runtime, io) || PressButtons(runtime, io, save, frame) || PressFightAndUpgradeButtons(runtime, io, save, frame))
+        if (!ErrandsOnly && (PlayFight(runtime, io) || PressButtons(runtime, io, save, frame) || PressFightAndUpgradeButtons(runtime, io, save, frame)))
             return _finger.Now;
         Choose(io, save, frame);
         if (!_hasGoal) return Release();

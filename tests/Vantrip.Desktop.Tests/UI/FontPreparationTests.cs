@@ -31,4 +31,29 @@ public sealed class FontPreparationTests
             Assert.True(Raylib.IsTextureValid(a[i].Font.Texture));
         }
     }
+
+    [DisplayFact]
+    public void EachSizeGoesToTheGpuWhenFirstDrawnWithOrOneAtATimeAfterwards()
+    {
+        using FontPreparation early = FontPreparation.Start(Fonts.GameFace);
+        using TestWindow window = TestWindow.Open();
+        var fonts = new Fonts(early);
+
+        // Measuring needs no upload: nothing is on the GPU yet.
+        FontFace[] faces = fonts.Faces(null, FontStyle.Bold);
+        Assert.True(faces.Length > 1);
+        Assert.All(faces, f => Assert.True(f.Pending));
+        Assert.True(faces[^1].Advance(faces[^1].GlyphIndex('W')) > 0f);
+
+        Assert.True(Raylib.IsTextureValid(fonts.Pick(faces, faces[0].BaseSize).Font.Texture));
+        Assert.False(faces[0].Pending);
+        Assert.True(faces[^1].Pending, "a size nobody drew with waits");
+
+        int uploads = 0;
+        while (fonts.UploadNext()) uploads++;
+        Assert.Equal(faces.Length - 1, uploads);
+        Assert.All(faces, f => Assert.True(Raylib.IsTextureValid(f.Font.Texture)));
+        fonts.Dispose();
+        fonts.Dispose(); // twice is harmless
+    }
 }

@@ -184,6 +184,37 @@ public class NavigationTests
         Assert.Contains(path.corners, p => MathF.Abs(p.Z) > 3.2f);
     }
 
+    [Fact]
+    public void AgentsSwitchedOffAndOnInAnyOrderAllWalkAndAreCountedOnce()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        Room(game);
+        NavigationSystem system = game.GetSystem<NavigationSystem>();
+        var agents = new NavMeshAgent[4];
+        for (int i = 0; i < agents.Length; i++)
+        {
+            var go = new GameObject("Walker" + i);
+            go.transform.position = new Vector3(-8f, 0f, -4f + 2f * i);
+            agents[i] = go.AddComponent<NavMeshAgent>();
+            agents[i].speed = 4f;
+            agents[i].acceleration = 40f;
+        }
+        // The first and a middle one leave, one comes back, one is switched on twice.
+        agents[0].enabled = false;
+        agents[2].enabled = false;
+        agents[0].enabled = true;
+        agents[3].enabled = true;
+        int whileOff = system.AgentCount;
+        agents[2].enabled = true;
+        foreach (NavMeshAgent a in agents) Assert.True(a.SetDestination(a.transform.position + new Vector3(5f, 0f, 0f)));
+
+        game.RunFrames(120);
+
+        Assert.Equal((3, 4), (whileOff, system.AgentCount));
+        foreach (NavMeshAgent a in agents) Assert.True(a.transform.position.X > -3.5f, $"{a.name} did not walk");
+    }
+
     private static GameObject Child(GameObject parent, string name, Vector3 position, Vector3 size, float yaw)
     {
         var go = new GameObject(name);

@@ -190,6 +190,30 @@ public class RoutineTests
     }
 
     [Fact]
+    public void SwitchingOffStopsEveryRoutineOfTheBehaviourWhicheverStartedLast()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        Host host = MakeHost();
+        Host other = MakeHost("Other");
+        var a = new List<int>();
+        var b = new List<int>();
+        var kept = new List<int>();
+        host.StartCoroutine(Forever(() => null, a));
+        Coroutine last = host.StartCoroutine(Forever(() => null, b));
+        other.StartCoroutine(Forever(() => null, kept));
+        host.StopCoroutine(last);       // the one started last is over; the first still runs
+        game.RunFrames(2);
+        host.StartCoroutine(Forever(() => null, b));
+
+        host.gameObject.SetActive(false);
+        game.RunFrames(3);
+
+        Assert.Equal((2, 0, 5), (a.Count, b.Count, kept.Count));
+        Assert.Equal(1, game.Routines.Count);
+    }
+
+    [Fact]
     public void StartingOnAnInactiveObjectLogsAndReturnsAnEmptyHandle()
     {
         using var game = new GameRuntime();

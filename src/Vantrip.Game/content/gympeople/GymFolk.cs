@@ -59,6 +59,9 @@ public static partial class GymFolk
         customer.noWaterUI = Bubble(root.transform, "NoWaterUI", "NO WATER", new Color(0.25f, 0.6f, 1f));
         customer.noTrainingUI = Bubble(root.transform, "NoTrainingUI", "WAIT...", new Color(1f, 0.55f, 0.2f));
         customer.itemsInHand = Props(person);
+        // A customer's shoes and build never change after this, so the rig has nothing to copy each frame; with
+        // hundreds of customers its per-frame look at every shoe model costs more than it is worth.
+        person.enabled = false;
     }
 
     private static void BuildPorter(GameObject root)

@@ -1,4 +1,5 @@
 using Vantrip.Engine.UI;
+using Vantrip.Game.Ads;
 using Vantrip.Game.Content.Course;
 using Vantrip.Game.Content.People;
 using Vantrip.Game.Content.Pictures;
@@ -16,6 +17,25 @@ public static class SplashSceneBuilder
 {
     /// <summary>The dark plum of the logo's outline and the bar's track, shared with the interface.</summary>
     public static readonly Color Ink = Color.FromHex("#2B2350");
+
+    /// <summary>The splash's own pictures (its layout's loading bar).</summary>
+    private static IReadOnlyList<string> Pictures { get; } = [ResourcePaths.Common.Bar_Back, ResourcePaths.Common.Bar_Fill];
+
+    /// <summary>
+    /// Loads what the splash's first frame is built from into the game's resources ahead of it: the splash's
+    /// layout and pictures, and the ad layer's pictures when the ads are installed. Pictures are the same whenever
+    /// they are drawn, so this only moves the work (the host does it while its window opens). Call it before the
+    /// first frame, inside the game's scope.
+    /// </summary>
+    public static void Preload(GameRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ResourceRegistry resources = runtime.Resources;
+        resources.Load(ScreenCatalog.PathOf("splash"));
+        foreach (string p in Pictures) resources.Load(p);
+        if (runtime.State<AdsBootState>().Settings is not null)
+            foreach (string p in AdsObjects.Pictures) resources.Load(p);
+    }
 
     public static void Build(Scene scene)
     {

@@ -5,7 +5,9 @@ namespace Vantrip.Game.Gym.Sim;
 /// <summary>
 /// A money pack left by a finished training. The gym player walking over it collects it once: the gym's cash
 /// grows by the income per pack, taken to the nearest whole number (halves to the even neighbour); the pack
-/// sparkles, vanishes and is removed 3 s (real time) later. Porters and customers walk through it.
+/// sparkles, vanishes and is taken off the floor 3 s (real time) later. Porters and customers walk through it.
+/// A pack dropped by a machine goes back to that machine's pile of spare packs then, to be dropped again; any
+/// other pack is destroyed.
 /// </summary>
 public sealed class Cash : MonoBehaviour
 {
@@ -20,8 +22,18 @@ public sealed class Cash : MonoBehaviour
     /// <summary>0 until the pack has been collected.</summary>
     public int _usedCount;
 
+    private TrainingApparatusNode? _home;
+    private RealtimeDelay? _removeLater;
+
     /// <summary>True once collected.</summary>
     public bool IsCollected => _usedCount > 0;
+
+    /// <summary>The machine whose spare packs this one goes back to; none for a pack made on its own.</summary>
+    internal TrainingApparatusNode? Home
+    {
+        get => _home;
+        set => _home = value;
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -36,13 +48,21 @@ public sealed class Cash : MonoBehaviour
             vfx.Play();
         }
         foreach (MeshRenderer r in meshRenderers) r.enabled = false;
-        StartCoroutine(RemoveLater());
+        _removeLater ??= new RealtimeDelay(TakeOffTheFloor);
+        _removeLater.Run(this, RemoveAfter);
     }
 
-    private IEnumerator<object?> RemoveLater()
+    /// <summary>Makes a pack taken back from the spare pile a fresh one: not collected, shown.</summary>
+    internal void MakeFresh()
     {
-        yield return Wait.Realtime(RemoveAfter);
+        _usedCount = 0;
+        foreach (MeshRenderer r in meshRenderers) r.enabled = true;
+    }
+
+    private void TakeOffTheFloor()
+    {
         vfx?.Stop();
-        Destroy(gameObject);
+        if (_home != null) _home.PutBack(this);
+        else Destroy(gameObject);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Text;
 
@@ -28,10 +29,27 @@ public static class CommonTool
     /// A count as the resource bar shows it: above 999999 the whole millions and "M", below 10000 the number
     /// itself, otherwise the whole thousands and "K".
     /// </summary>
+    /// <remarks>Every label of a count from 0 up is made once, on first use, so redrawing the cash allocates nothing.</remarks>
     public static string LargeNumberProcess(int num)
     {
-        if (num > 999999) return (num / 1000000).ToString(CultureInfo.InvariantCulture) + "M";
-        if (num < 10000) return num.ToString(CultureInfo.InvariantCulture);
-        return (num / 1000).ToString(CultureInfo.InvariantCulture) + "K";
+        if (num > 999999) return ShortLabels.Millions[num / 1000000];
+        if (num < 0) return num.ToString(CultureInfo.InvariantCulture);
+        if (num < 10000) return ShortLabels.Plain[num];
+        return ShortLabels.Thousands[num / 1000];
+    }
+
+    // The labels of LargeNumberProcess, by the number shown: 0…9999, 10K…999K, 1M…2147M (unused low entries empty).
+    private static class ShortLabels
+    {
+        public static readonly ImmutableArray<string> Plain = Make(0, 9999, "");
+        public static readonly ImmutableArray<string> Thousands = Make(10, 999, "K");
+        public static readonly ImmutableArray<string> Millions = Make(1, int.MaxValue / 1000000, "M");
+
+        private static ImmutableArray<string> Make(int first, int last, string unit)
+        {
+            var labels = ImmutableArray.CreateBuilder<string>(last + 1);
+            for (int i = 0; i <= last; i++) labels.Add(i < first ? "" : i.ToString(CultureInfo.InvariantCulture) + unit);
+            return labels.MoveToImmutable();
+        }
     }
 }

@@ -25,13 +25,20 @@ public sealed partial class CustomerController
     /// <summary>The customer's phase, for tests and the autoplay: what it is heading for or doing.</summary>
     public bool IsTraining { get; private set; }
 
-    // A customer used again starts its life again when it is switched back on.
+    // A customer used again starts its life again when it is switched back on: one who went home goes on with the
+    // routine it went home in (its next turn round is a new life, and no routine is made for it); one switched off
+    // mid-life starts a new routine.
     protected override void OnEnable()
     {
-        if (_lived) StartCoroutine(Life());
+        if (!_lived) return;
+        if (!_wentHome || _life is null) _life = Life();
+        _wentHome = false;
+        StartCoroutine(_life);
     }
 
     private bool _lived;
+    private bool _wentHome;
+    private IEnumerator? _life;
 
     protected override void Start()
     {
@@ -42,7 +49,10 @@ public sealed partial class CustomerController
         _countdownDone = new WaitUntil(() => curTrainingNode is null || curTrainingNode.remainingTime <= 0f);
         _cycleDone = new WaitUntil(CycleDone);
         _seated = Seated;
-        StartCoroutine(Life());
+        // Read with the customer's making rather than at its first training, which may come when the gym has settled.
+        _propKinds = PropKinds();
+        _life = Life();
+        StartCoroutine(_life);
     }
 
     private static IceboxRoot? Icebox() =>
@@ -58,142 +68,156 @@ public sealed partial class CustomerController
         return info.name is null || info.length <= 0f || info.normalizedTime >= 1f;
     }
 
-    // One routine for the whole life (no nested routines, so a phase change allocates nothing).
+    // One routine for all the lives of this customer object (no nested routines, so a phase change allocates
+    // nothing, and going home and coming back in allocates nothing either).
     private IEnumerator Life()
     {
-        curQueuePosition = owner?.GetFreeQueuePosition();
-        if (curQueuePosition is null)
-        {
-            // No spot can be given: the customer turns round at the door.
-            Leave();
-        }
-        else
-        {
-            curQueuePosition.isUsed = true;
-            SetTarget(curQueuePosition.transform, CustormerTargetType.QueuePosition);
-            SendAgent(curQueuePosition.transform.position);
-            _animator?.SetFloat(SpeedParam, 1f);
-        }
-
         while (true)
         {
-            if (!Arrived())
+            curQueuePosition = owner?.GetFreeQueuePosition();
+            if (curQueuePosition is null)
             {
-                yield return null;
-                continue;
+                // No spot can be given: the customer turns round at the door.
+                Leave();
             }
-            switch (targetType)
+            else
             {
-                case CustormerTargetType.QueuePosition:
+                curQueuePosition.isUsed = true;
+                SetTarget(curQueuePosition.transform, CustormerTargetType.QueuePosition);
+                SendAgent(curQueuePosition.transform.position);
+                _animator?.SetFloat(SpeedParam, 1f);
+            }
+
+            bool home = false;
+            while (!home)
+            {
+                if (!Arrived())
                 {
-                    QueuePosition spot = curQueuePosition!;
-                    SmoothlyChangeSpeed(0f, 0.5f);
-                    transform.rotation = spot.transform.rotation;
-                    nextQueuePosition = owner?.GetNextQueuePosition(spot);
-                    if (nextQueuePosition is null)
+                    yield return null;
+                    continue;
+                }
+                switch (targetType)
+                {
+                    case CustormerTargetType.QueuePosition:
                     {
-                        // The front spot: a bottle from the icebox, then the machine.
-                        while (true)
+                        QueuePosition spot = curQueuePosition!;
+                        SmoothlyChangeSpeed(0f, 0.5f);
+                        transform.rotation = spot.transform.rotation;
+                        nextQueuePosition = owner?.GetNextQueuePosition(spot);
+                        if (nextQueuePosition is null)
                         {
-                            IceboxRoot? box = Icebox();
-                            if (box is null || box.waterCount <= 0) NoWater(true);
-                            yield return _hasWater;
-                            NoWater(false);
-                            yield return _wait025S;
-                            // The bottle seen a quarter second ago may be gone: the box never goes below empty.
-                            box = Icebox();
-                            if (box is not null && box.waterCount > 0)
+                            // The front spot: a bottle from the icebox, then the machine.
+                            while (true)
                             {
-                                box.GetOneWater();
-                                break;
+                                IceboxRoot? box = Icebox();
+                                if (box is null || box.waterCount <= 0) NoWater(true);
+                                yield return _hasWater;
+                                NoWater(false);
+                                yield return _wait025S;
+                                // The bottle seen a quarter second ago may be gone: the box never goes below empty.
+                                box = Icebox();
+                                if (box is not null && box.waterCount > 0)
+                                {
+                                    box.GetOneWater();
+                                    break;
+                                }
                             }
+                            yield return _wait011S;
+                            curTrainingNode = owner?.GetOneTrainingNode();
+                            // Towards the waiting point, turning off to the machine as soon as it is free.
+                            SetTarget(owner?.noTraningPosition, CustormerTargetType.NoTraningPosition);
+                            if (target is not null) SendAgent(target.position);
+                            SmoothlyChangeSpeed(1f, 0.5f);
+                            yield return _atWaitPointOrFree;
+                            if (MachineFree()) GotoTrainingNode();
+                            break;
                         }
-                        yield return _wait011S;
-                        curTrainingNode = owner?.GetOneTrainingNode();
-                        // Towards the waiting point, turning off to the machine as soon as it is free.
-                        SetTarget(owner?.noTraningPosition, CustormerTargetType.NoTraningPosition);
-                        if (target is not null) SendAgent(target.position);
-                        SmoothlyChangeSpeed(1f, 0.5f);
-                        yield return _atWaitPointOrFree;
-                        if (MachineFree()) GotoTrainingNode();
+                        if (spot.sofaPosition is not null)
+                        {
+                            SitDown(spot.sofaPosition);
+                            yield return _wait05S;
+                        }
+                        yield return _wait01S;
+                        yield return _nextSpotFree;
+                        _animator?.SetBool(SitSofaParam, false);
+                        GotoNextQueuePoint(nextQueuePosition);
                         break;
                     }
-                    if (spot.sofaPosition is not null)
-                    {
-                        SitDown(spot.sofaPosition);
-                        yield return _wait05S;
-                    }
-                    yield return _wait01S;
-                    yield return _nextSpotFree;
-                    _animator?.SetBool(SitSofaParam, false);
-                    GotoNextQueuePoint(nextQueuePosition);
-                    break;
-                }
-                case CustormerTargetType.NoTraningPosition:
-                    SmoothlyChangeSpeed(0f, 0.5f);
-                    NoTrainingNode(true);
-                    while (!MachineFree())
-                    {
-                        // No machine could be chosen at all (none unlocked, no fallback): look again once a second.
-                        if (curTrainingNode is null)
+                    case CustormerTargetType.NoTraningPosition:
+                        SmoothlyChangeSpeed(0f, 0.5f);
+                        NoTrainingNode(true);
+                        while (!MachineFree())
                         {
-                            yield return _wait1S;
-                            curTrainingNode = owner?.FindTrainingNode();
-                            continue;
+                            // No machine could be chosen at all (none unlocked, no fallback): look again once a second.
+                            if (curTrainingNode is null)
+                            {
+                                yield return _wait1S;
+                                curTrainingNode = owner?.FindTrainingNode();
+                                continue;
+                            }
+                            yield return null;
                         }
-                        yield return null;
+                        yield return _wait01S;
+                        NoTrainingNode(false);
+                        break;
+                    case CustormerTargetType.TrainingPosition:
+                    {
+                        TrainingApparatusNode node = curTrainingNode!;
+                        Transform spot = node.usePosition ?? node.transform;
+                        _animator?.SetBool(HaveWaterParam, false);
+                        if (_agent is not null) _agent.enabled = false;
+                        transform.position = spot.position;
+                        transform.RotateTo(QuaternionEx.ToEulerDegrees(spot.rotation), 0.15f).SetEase(Ease.OutQuad);
+                        yield return _wait015S;
+
+                        node.StartTraining();
+                        ShowProp(node.trainingType);
+                        _animator?.SetFloat(TrainingTypeParam, ((int)node.trainingType - 1) * TrainingTypeStep);
+                        _animator?.SetBool(IsTrainingParam, true);
+                        IsTraining = true;
+
+                        yield return _countdownDone;
+                        yield return _cycleDone;
+
+                        for (int i = 0; i < itemsInHand.Count; i++) itemsInHand[i].SetActive(false);
+                        _animator?.SetBool(IsTrainingParam, false);
+                        IsTraining = false;
+                        node.StopTraining();
+                        _animator?.SetFloat(SpeedParam, 1f);
+                        if (_agent is not null) _agent.enabled = true;
+                        Leave();
+                        break;
                     }
-                    yield return _wait01S;
-                    NoTrainingNode(false);
-                    break;
-                case CustormerTargetType.TrainingPosition:
-                {
-                    TrainingApparatusNode node = curTrainingNode!;
-                    Transform spot = node.usePosition ?? node.transform;
-                    _animator?.SetBool(HaveWaterParam, false);
-                    if (_agent is not null) _agent.enabled = false;
-                    transform.position = spot.position;
-                    transform.RotateTo(QuaternionEx.ToEulerDegrees(spot.rotation), 0.15f).SetEase(Ease.OutQuad);
-                    yield return _wait015S;
-
-                    node.StartTraining();
-                    ShowProp(node.trainingType);
-                    _animator?.SetFloat(TrainingTypeParam, ((int)node.trainingType - 1) * TrainingTypeStep);
-                    _animator?.SetBool(IsTrainingParam, true);
-                    IsTraining = true;
-
-                    yield return _countdownDone;
-                    yield return _cycleDone;
-
-                    for (int i = 0; i < itemsInHand.Count; i++) itemsInHand[i].SetActive(false);
-                    _animator?.SetBool(IsTrainingParam, false);
-                    IsTraining = false;
-                    node.StopTraining();
-                    _animator?.SetFloat(SpeedParam, 1f);
-                    if (_agent is not null) _agent.enabled = true;
-                    Leave();
-                    break;
+                    case CustormerTargetType.ExitPosition:
+                        home = true;
+                        break;
+                    default:
+                        yield return null;
+                        break;
                 }
-                case CustormerTargetType.ExitPosition:
-                    GoHome();
-                    yield break;
-                default:
-                    yield return null;
-                    break;
             }
+            // Out through the door. The manager switches this customer off, which stops the routine here; the
+            // manager's next newcomer switches it on and the routine goes on with a new life.
+            _wentHome = true;
+            GoHome();
+            yield return null;
         }
     }
 
     // Shows the prop named after the machine's kind and hides the others (the bottle too).
     private void ShowProp(AreaType kind)
     {
-        if (_propKinds is null)
-        {
-            _propKinds = new AreaType[itemsInHand.Count];
-            for (int i = 0; i < itemsInHand.Count; i++)
-                _propKinds[i] = Enum.TryParse(itemsInHand[i].name, out AreaType k) && Enum.IsDefined(k) ? k : (AreaType)(-1);
-        }
+        if (_propKinds is null || _propKinds.Length != itemsInHand.Count) _propKinds = PropKinds();
         for (int i = 0; i < itemsInHand.Count; i++) itemsInHand[i].SetActive(_propKinds[i] == kind);
+    }
+
+    // The kind each prop is named after (-1 for the bottle and any other), read once per customer object.
+    private AreaType[] PropKinds()
+    {
+        var kinds = new AreaType[itemsInHand.Count];
+        for (int i = 0; i < itemsInHand.Count; i++)
+            kinds[i] = Enum.TryParse(itemsInHand[i].name, out AreaType k) && Enum.IsDefined(k) ? k : (AreaType)(-1);
+        return kinds;
     }
 
     private void SitDown(Transform seat)

@@ -2,6 +2,7 @@ using Vantrip.Engine.Animation;
 using System.Collections;
 using Vantrip.Game.Gym.UI;
 using Vantrip.Game.Shell;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Gym.Sim;
 
@@ -106,6 +107,7 @@ public sealed partial class FightArea
 
             _enemyhp = Math.Clamp(_enemyhp - PlayerDamage(p), 0f, enemyMaxHp);
             Fire(_enemyAnimator, "Hit");
+            GameSound.Instance?.Play(SoundCue.FightHit);
             _enemyAnimator?.SetInteger("Hit_Num", _enemyhp <= 0f ? 2 : 1);
             _enemyWeight = MathF.Max((_enemyhp - enemyMaxHp) * 16f / enemyMaxHp, 0f);
             weight(_enemySkin, _enemyWeight, GameFormula.maxWeight);
@@ -119,6 +121,7 @@ public sealed partial class FightArea
                 yield return new WaitForSeconds(0.75f);
                 _playerhp = Math.Clamp(_playerhp - GetEnemyDemage(), 0f, playerMaxHp);
                 Fire(_playerAnimator, "Hit");
+                GameSound.Instance?.Play(SoundCue.FightHit);
                 _playerAnimator?.SetInteger("Hit_Num", _playerhp <= 0f ? 2 : 1);
                 twerkBattleUI?.SetPlayerHpBar(_playerhp);
                 _playerWeight = MathF.Max(_playerWeight + (_playerhp - playerMaxHp) * -16f / playerMaxHp, 0f);

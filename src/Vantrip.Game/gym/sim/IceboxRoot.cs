@@ -30,6 +30,10 @@ public sealed class IceboxRoot : MonoBehaviour
     private int _waterCountMax;
     private Action? _tipDown, _hideTip;
 
+    // "0/max" … "max/max" for the current capacity, made when the capacity changes: a bottle in or out allocates nothing.
+    private string?[] _countLabels = [];
+    private int _countLabelsMax = -1;
+
     /// <summary>How many bottles the box holds now.</summary>
     public int WaterCountMax => _waterCountMax;
 
@@ -87,7 +91,18 @@ public sealed class IceboxRoot : MonoBehaviour
 
     private void ShowCount()
     {
-        if (countText is not null) countText.text = waterCount + "/" + _waterCountMax;
+        if (countText is null) return;
+        if (_countLabelsMax != _waterCountMax)
+        {
+            _countLabelsMax = _waterCountMax;
+            _countLabels = new string[Math.Max(_waterCountMax + 1, 0)];
+        }
+        if ((uint)waterCount >= (uint)_countLabels.Length)
+        {
+            countText.text = waterCount + "/" + _waterCountMax;
+            return;
+        }
+        countText.text = _countLabels[waterCount] ??= waterCount + "/" + _waterCountMax;
     }
 
     private void ShowFullTip()

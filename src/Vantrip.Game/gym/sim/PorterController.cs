@@ -67,6 +67,10 @@ public sealed class PorterController : MonoBehaviour, IPorter
     private Func<bool>? _iceboxNotFull;
     private Func<bool>? _homeReached;
     private Func<bool>? _waitSpotReached;
+    // The waits of the work routine, made once: waiting allocates nothing.
+    private WaitUntil? _untilHoldsThree;
+    private WaitUntil? _untilIceboxNotFull;
+    private WaitUntil? _untilWaitSpotReached;
 
     public List<GameObject> CurCarryCargo => _cargo.Carried;
 
@@ -111,6 +115,9 @@ public sealed class PorterController : MonoBehaviour, IPorter
         _iceboxNotFull = () => iceboxRoot is null || !iceboxRoot.IsIceBoxFull();
         _homeReached = () => _startPoint is null || FlatDistance(_startPoint) <= 0.5f;
         _waitSpotReached = () => _iceboxNotFull() || _waitPoint is null || FlatDistance(_waitPoint) <= 1f;
+        _untilHoldsThree = new WaitUntil(_holdsThree);
+        _untilIceboxNotFull = new WaitUntil(_iceboxNotFull);
+        _untilWaitSpotReached = new WaitUntil(_waitSpotReached);
     }
 
     protected override void Start()
@@ -181,7 +188,13 @@ public sealed class PorterController : MonoBehaviour, IPorter
         {
             if (target is null)
             {
-                if (iceboxRoot is not null && iceboxRoot.IsIceBoxFull()) yield return WalkToWaitPoint();
+                if (iceboxRoot is not null && iceboxRoot.IsIceBoxFull())
+                {
+                    // To the waiting spot while the icebox is full (written out here: a nested routine is made anew each time).
+                    GoTo(_waitPoint);
+                    yield return _untilWaitSpotReached;
+                    if (_iceboxNotFull!()) target = null;
+                }
                 else GoTo(_cargo.Carried.Count == 0 ? _getWaterPoint : _iceboxPoint);
                 if (target is null) yield return null; // nowhere to go: the scene lacks the point
                 continue;
@@ -195,14 +208,14 @@ public sealed class PorterController : MonoBehaviour, IPorter
             if (target == _getWaterPoint)
             {
                 SmoothlyChangeSpeed(0f, 0.5f);
-                yield return Wait.Until(_holdsThree!);
+                yield return _untilHoldsThree;
                 yield return _halfSecond;
                 target = null;
             }
             else if (target == _waitPoint)
             {
                 SmoothlyChangeSpeed(0f, 0.5f);
-                yield return Wait.Until(_iceboxNotFull!);
+                yield return _untilIceboxNotFull;
                 target = null;
             }
             else if (target == _iceboxPoint)
@@ -216,13 +229,6 @@ public sealed class PorterController : MonoBehaviour, IPorter
                 yield return null;
             }
         }
-    }
-
-    private IEnumerator WalkToWaitPoint()
-    {
-        GoTo(_waitPoint);
-        yield return Wait.Until(_waitSpotReached!);
-        if (_iceboxNotFull!()) target = null;
     }
 
     private IEnumerator WalkHome()

@@ -1,8 +1,8 @@
-using System.Collections;
 using Vantrip.Engine.Animation;
 using Vantrip.Game.Content;
 using Vantrip.Game.Gym.UI;
 using Vantrip.Game.Shell;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Gym.Sim;
 
@@ -39,6 +39,10 @@ public sealed class TrainingApparatusNode : MonoBehaviour
     private Prefab? _moneyPrefab;
     private UITrainingProgress? _uiProgress;
     private string _prefKey = "";
+    private RealtimeDelay? _playLater;
+
+    // Packs of this machine that were collected and taken off the floor, ready to be dropped again.
+    private readonly List<Cash> _sparePacks = new();
 
     /// <summary>The area the machine belongs to.</summary>
     public AreaNode? Owner => _owner;
@@ -55,8 +59,23 @@ public sealed class TrainingApparatusNode : MonoBehaviour
         EventCenterIO.AddEventListener(GameEventType.UpGradeTrainingTime, OnUpGradeTrainingTime);
     }
 
-    /// <summary>Begins a training now; the machine's animation follows after <see cref="animationdelay"/>.</summary>
-    public void StartTraining() => StartCoroutine(Training());
+    /// <summary>Begins a training now (the machine whirs); the machine's animation follows after <see cref="animationdelay"/>.</summary>
+    public void StartTraining()
+    {
+        ShowEquips(false);
+        float total = GameManagerIO.Instance.GetTrainingTime();
+        remainingTime = total;
+        if (_uiProgress is not null)
+        {
+            _uiProgress.gameObject.SetActive(true);
+            _uiProgress.RefreshProgress(1f, UITrainingProgress.Label(0, (int)MathF.Round(total)));
+        }
+        _playLater ??= new RealtimeDelay(Play);
+        _playLater.Run(this, animationdelay);
+        GameSound.Instance?.Play(SoundCue.MachineWork);
+    }
+
+    private void Play() => _animator?.SetTrigger("Play");
 
     /// <summary>Ends the training: the machine is free again and a money pack drops.</summary>
     public void StopTraining()
@@ -99,20 +118,6 @@ public sealed class TrainingApparatusNode : MonoBehaviour
         RefreshProgress();
     }
 
-    private IEnumerator Training()
-    {
-        ShowEquips(false);
-        float total = GameManagerIO.Instance.GetTrainingTime();
-        remainingTime = total;
-        if (_uiProgress is not null)
-        {
-            _uiProgress.gameObject.SetActive(true);
-            _uiProgress.RefreshProgress(1f, UITrainingProgress.Label(0, (int)MathF.Round(total)));
-        }
-        yield return Wait.Realtime(animationdelay);
-        _animator?.SetTrigger("Play");
-    }
-
     private void RefreshProgress()
     {
         if (_uiProgress is null || !GameManagerIO.TryGetInstance(out GameManagerIO? io)) return;
@@ -129,11 +134,35 @@ public sealed class TrainingApparatusNode : MonoBehaviour
             if (trainingEquips[i] is { } r) r.enabled = shown;
     }
 
+    /// <summary>Takes a pack of this machine off the floor and keeps it for the next drop.</summary>
+    internal void PutBack(Cash pack)
+    {
+        pack.gameObject.SetActive(false);
+        _sparePacks.Add(pack);
+    }
+
+    // A spare pack when there is one (shown again where it lies: it never left the money spot), else a new one.
+    private GameObject TakePack(Transform area)
+    {
+        while (_sparePacks.Count > 0)
+        {
+            Cash spare = _sparePacks[^1];
+            _sparePacks.RemoveAt(_sparePacks.Count - 1);
+            if (spare == null || spare.transform.parent != area) continue;
+            spare.MakeFresh();
+            spare.gameObject.SetActive(true);
+            return spare.gameObject;
+        }
+        GameObject made = Instantiate(_moneyPrefab!, area);
+        if (made.GetComponent<Cash>() is { } cash) cash.Home = this;
+        return made;
+    }
+
     private void DropMoney()
     {
         Transform? area = _owner?.moneyArea;
         if (_moneyPrefab is null || area is null) return;
-        GameObject pack = Instantiate(_moneyPrefab, area);
+        GameObject pack = TakePack(area);
         float x = Random.Range(-0.6f, 0.6f);
         float z = Random.Range(-0.6f, 0.6f);
         pack.transform.localPosition = new Vector3(x, 0f, z);

@@ -12,6 +12,8 @@ public class CommonToolTests
     [InlineData(999999, "999K")]
     [InlineData(1000000, "1M")]
     [InlineData(25600000, "25M")]
+    [InlineData(int.MaxValue, "2147M")]
+    [InlineData(-5, "-5")]
     public void LargeNumberProcessAroundTheBoundsShortensAsTheBarShows(int value, string shown) =>
         Assert.Equal(shown, CommonTool.LargeNumberProcess(value));
 

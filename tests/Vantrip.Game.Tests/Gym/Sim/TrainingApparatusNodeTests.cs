@@ -65,6 +65,42 @@ public class TrainingApparatusNodeTests
     }
 
     [Fact]
+    public void CollectedPackVanishesAndIsTheOneTheNextTrainingDropsFreshPayingAgain()
+    {
+        using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());
+        using var _ = game.Enter();
+        TrainingApparatusNode machine = Treadmill();
+        Transform money = machine.Owner!.moneyArea!;
+        Transform player = GameManagerIO.Instance.player!.transform;
+        Vector3 away = player.position;
+        SaveManagerIO save = SaveManagerIO.Instance;
+        int cash = save.Cash;
+
+        machine.StopTraining();
+        Cash first = money.GetComponentInChildren<Cash>()!;
+        player.position = first.transform.position;
+        game.RunSeconds(0.2f);
+        player.position = away;
+        game.RunSeconds(2.5f);
+        bool shownBeforeThreeSeconds = first.gameObject.activeSelf;
+        game.RunSeconds(0.5f);
+        (bool, int) gone = (first.gameObject.activeSelf, money.GetComponentsInChildren<Cash>().Length);
+
+        machine.StopTraining();
+        Cash[] lying = money.GetComponentsInChildren<Cash>();
+        (bool, bool) fresh = (first.IsCollected, first.meshRenderers.All(r => r.enabled));
+        player.position = first.transform.position;
+        game.RunSeconds(0.2f);
+
+        Assert.True(shownBeforeThreeSeconds);
+        Assert.Equal((false, 0), gone);
+        Assert.Same(first, Assert.Single(lying));
+        Assert.Equal((false, true), fresh);
+        Assert.Equal(cash + 20, save.Cash);
+        Assert.Equal(1, money.childCount);
+    }
+
+    [Fact]
     public void TrainingMachineThatMovesPlaysUntilItStops()
     {
         using GameRuntime game = GymGame.Start(null, GymGame.SmallMap());

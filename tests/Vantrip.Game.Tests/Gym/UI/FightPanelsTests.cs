@@ -1,9 +1,11 @@
 using Vantrip.Engine.Animation;
+using Vantrip.Engine.Audio;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Pointer;
 using Vantrip.Engine.Rendering;
 using Vantrip.Game.Gym.Sim;
 using Vantrip.Game.Gym.UI;
+using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Tests.Gym.UI;
 
@@ -115,8 +117,9 @@ public class FightPanelsTests
             enemyHit |= enemyMoves.GetCurrentAnimatorStateInfo(0).name is "Hit" or "Knock_Down";
         }
         Assert.True(finish.gameObject.activeInHierarchy);
-        // The fighters are seen to fight: the girl bumps and the opponent takes it.
+        // The fighters are seen to fight: the girl bumps and the opponent takes it, and every hit is heard.
         Assert.True(playerPunched && enemyHit, $"punched {playerPunched}, hit {enemyHit}");
+        Assert.InRange(game.GetSystem<AudioSystem>().CountOf(SoundLibrary.Effect(SoundCue.FightHit).name), 1, 60);
         game.RunFrames(1);
         Assert.False(arena.IsFighting);
         bool won = finish.finishtitle!.text == "YouWin";
