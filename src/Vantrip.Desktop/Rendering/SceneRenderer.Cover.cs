@@ -160,7 +160,7 @@ public sealed partial class SceneRenderer
     private bool SeenOnScreen(Renderer r)
     {
         for (int c = 0; c < _cameras.Count; c++)
-            if (_cameras[c].targetTexture is null && Visible(r, _cameras[c], null)) return true;
+            if (_cameras[c].targetTexture is null && (_cameras[c].cullingMask & (1 << (r.gameObject.layer & 31))) != 0) return true;
         return false;
     }
 
