@@ -13,10 +13,15 @@ namespace Vantrip.Bench.Scenarios;
 /// <summary>
 /// <c>runner --window [levels]</c>: the runner played by the autoplay pilot with the ads on in a real window (run
 /// it under xvfb-run), each level met for the first time, as a player meets it. For every level it times the
-/// first load — the frame that builds the level and the frame that first draws it (where its meshes and
-/// pictures go to the GPU) — and counts the GPU meshes the renderer holds when the level starts, so a count
-/// that keeps growing from level to level shows. Prints <c>first_load_ms</c> per level, their
-/// <c>first_load_max_ms</c>, <c>gpu_meshes</c> per level and the frames per second of the whole run.
+/// first load: the frame that builds the level plus the frame that first draws it (where the last of its meshes
+/// and pictures go to the GPU; the cover between levels may hold a few frames in between while the uploads are
+/// spread under it). It prints <c>first_load_ms</c> per level and their <c>first_load_max_ms</c>,
+/// <c>load_frame_max_ms</c> (the longest single frame from the build until the cover has cleared, the hitch a
+/// player could feel), <c>cover_frames</c> (frames the cover was held per level), <c>gpu_meshes</c> held as each
+/// level starts (a count that keeps growing would show), and the frame times of real play from the first
+/// level on, load frames left out: <c>frames_per_second</c> and <c>p90_frame_ms</c>.
+/// <c>VANTRIP_BENCH_LOAD_PHASES=1</c> also prints each load's frames, split into the game's update and the
+/// draw, with the meshes and pictures each frame uploaded.
 /// </summary>
 internal static class RunnerWindow
 {
@@ -54,64 +59,134 @@ internal static class RunnerWindow
         using var painter = new UiPainter();
         painter.AttachTo(renderer);
         renderer.LabelFonts = () => painter.LoadedFonts;
+        var timed = new TimedRenderer(renderer);
+        bool phases = Environment.GetEnvironmentVariable("VANTRIP_BENCH_LOAD_PHASES") == "1";
 
         // The splash runs its course as in real play (the app-open ad closes by itself in an unattended run).
 
         var loads = new List<double>();
+        var hitches = new List<double>();
+        var covers = new List<int>();
         var meshes = new List<int>();
+        var play = new double[MaxFramesPerLevel * levels];
+        int played = 0;
         MainScene? main = null;
-        double pendingLoad = -1;
+        double buildMs = 0, hitch = 0;
+        int held = 0;
+        int fadeLeft = -1; // frames of the fade still to come after the first draw; -1 outside a load
+        bool waitingForDraw = false;
         long frames = 0;
-        long start = Stopwatch.GetTimestamp();
         for (int f = 0; f < MaxFramesPerLevel * levels; f++)
         {
-            double ms = Tick(game, renderer);
+            int uploads = renderer.GpuUploads;
+            double ms = Tick(game, timed);
             frames++;
-            if (pendingLoad >= 0)
-            {
-                loads.Add(pendingLoad + ms); // the frame that built the level and the one that first drew it
-                meshes.Add(renderer.GpuMeshes);
-                pendingLoad = -1;
-            }
+            bool fresh = false;
             if (main == null || main.IsDestroyed)
             {
-                MainScene? fresh = EngineObject.FindObjectOfType<MainScene>();
-                if (fresh != null && !ReferenceEquals(fresh, main))
+                MainScene? found = EngineObject.FindObjectOfType<MainScene>();
+                if (found != null && !ReferenceEquals(found, main))
                 {
-                    main = fresh;
-                    pendingLoad = ms;
+                    main = found;
+                    fresh = true;
                 }
             }
+            bool loading = waitingForDraw || fadeLeft >= 0;
+            if (fresh)
+            {
+                if (phases) Console.WriteLine($"load {loads.Count + 1}:");
+                // A level drawn in the frame that built it still counts the next frame as its first draw, as before.
+                buildMs = hitch = ms;
+                held = renderer.CoverHeld ? 1 : 0;
+                waitingForDraw = true;
+                fadeLeft = -1;
+                loading = true;
+            }
+            else if (waitingForDraw)
+            {
+                hitch = Math.Max(hitch, ms);
+                if (renderer.CoverHeld) held++;
+                else
+                {
+                    loads.Add(buildMs + ms);
+                    covers.Add(held);
+                    meshes.Add(renderer.GpuMeshes);
+                    waitingForDraw = false;
+                    fadeLeft = SceneRenderer.FadeFrames;
+                }
+            }
+            else if (fadeLeft >= 0)
+            {
+                hitch = Math.Max(hitch, ms);
+                if (fadeLeft-- == 0) hitches.Add(hitch);
+            }
+            else if (main != null) play[played++] = ms;
+            if (phases && loading)
+                Console.WriteLine(FormattableString.Invariant($"  frame {frames}: {ms:F1} ms (update {timed.UpdateMs:F1}, draw {timed.DrawMs:F1}), {renderer.GpuUploads - uploads} meshes uploaded, cover {(renderer.CoverHeld ? "held" : "off or fading")}"));
             if ((Profile.Instance?.Level ?? 0) > levels) break;
         }
-        double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         if ((Profile.Instance?.Level ?? 0) <= levels)
         {
             Console.Error.WriteLine($"the pilot did not get through the levels: stopped at level {Profile.Instance?.Level}");
             return 1;
         }
         // The last load is the level after the ones played: its figures belong to no level here.
-        if (loads.Count > levels)
-        {
-            loads.RemoveRange(levels, loads.Count - levels);
-            meshes.RemoveRange(levels, meshes.Count - levels);
-        }
+        Trim(loads, levels);
+        Trim(hitches, levels);
+        Trim(covers, levels);
+        Trim(meshes, levels);
+        Array.Sort(play, 0, played);
+        double total = 0;
+        for (int i = 0; i < played; i++) total += play[i];
+        double p90 = played == 0 ? 0 : play[Math.Min(played - 1, (int)Math.Ceiling(played * 0.9) - 1)];
         Console.WriteLine($"levels={levels}");
         Console.WriteLine($"frames={frames}");
-        Console.WriteLine(FormattableString.Invariant($"frames_per_second={frames / seconds:F0}"));
+        Console.WriteLine($"play_frames={played}");
+        Console.WriteLine(FormattableString.Invariant($"frames_per_second={(total <= 0 ? 0 : played / (total / 1000.0)):F0}"));
+        Console.WriteLine(FormattableString.Invariant($"p90_frame_ms={p90:F1}"));
         Console.WriteLine($"first_load_ms={Join(loads)}");
         Console.WriteLine(FormattableString.Invariant($"first_load_max_ms={(loads.Count == 0 ? 0 : loads.Max()):F1}"));
+        Console.WriteLine($"load_frame_max_ms={Join(hitches)}");
+        Console.WriteLine($"cover_frames={string.Join(',', covers)}");
         Console.WriteLine($"gpu_meshes={string.Join(',', meshes)}");
         return 0;
     }
 
-    private static double Tick(GameRuntime game, SceneRenderer renderer)
+    private static void Trim<T>(List<T> list, int count)
+    {
+        if (list.Count > count) list.RemoveRange(count, list.Count - count);
+    }
+
+    private static double Tick(GameRuntime game, TimedRenderer renderer)
     {
         long t0 = Stopwatch.GetTimestamp();
+        renderer.Begin(t0);
         Raylib.BeginDrawing();
         game.Tick(Frame, renderer);
         Raylib.EndDrawing();
-        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        long t1 = Stopwatch.GetTimestamp();
+        renderer.End(t1);
+        return Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+    }
+
+    /// <summary>The scene renderer, timed: the game's part of a frame before the draw, and the draw.</summary>
+    private sealed class TimedRenderer(SceneRenderer inner) : IFrameRenderer
+    {
+        private long _begin, _drawn;
+
+        public double UpdateMs { get; private set; }
+        public double DrawMs { get; private set; }
+
+        public void Begin(long at) => _begin = _drawn = at;
+
+        public void Render(GameRuntime runtime)
+        {
+            _drawn = Stopwatch.GetTimestamp();
+            UpdateMs = Stopwatch.GetElapsedTime(_begin, _drawn).TotalMilliseconds;
+            inner.Render(runtime);
+        }
+
+        public void End(long at) => DrawMs = Stopwatch.GetElapsedTime(_drawn, at).TotalMilliseconds;
     }
 
     private static string Join(List<double> values)

@@ -8,9 +8,11 @@ namespace Vantrip.Desktop.Rendering;
 
 /// <summary>
 /// Uploads engine meshes to the GPU once and hands back the same GPU mesh for every renderer that shares the
-/// engine mesh; a mesh is uploaded again only when its version changes. A skinned renderer gets its own
-/// dynamic GPU mesh whose positions and normals are rewritten when its blend-shape weights change, and one more
-/// for the simpler copy of its mesh it is drawn with while small on screen.
+/// engine mesh; a mesh is uploaded again only when its version changes. A skinned renderer whose blend-shape
+/// weights are all 0 draws its mesh as it is, so it shares that mesh's GPU copy like any other renderer (the
+/// people of a course stand undeformed, and people of the same look share their meshes); a deformed one gets
+/// its own dynamic GPU mesh whose positions and normals are rewritten when its weights change, and one more for
+/// the simpler copy of its mesh it is drawn with while small on screen.
 /// <para>
 /// GPU memory follows what the world still draws: a shared mesh nobody has asked for during a whole sweep
 /// (<see cref="SweepFrames"/> frames, a few seconds) is released, so the meshes of a level that was left go
@@ -30,6 +32,9 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     public const int SweepFrames = 300;
 
     public int SharedCount => _shared.Count;
+
+    /// <summary>Meshes sent to the GPU so far, first uploads and uploads again alike.</summary>
+    public int Uploads { get; private set; }
 
     /// <summary>Every GPU mesh held now: shared, and the deformed ones of skinned renderers.</summary>
     public int Count => _shared.Count + _skinned.Count + _skinnedLow.Count;
@@ -53,7 +58,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         return g.Valid ? g : null;
     }
 
-    /// <summary>The deformed GPU mesh of a skinned renderer, or null when it has nothing to draw.</summary>
+    /// <summary>The GPU mesh a skinned renderer is drawn with, or null when it has nothing to draw.</summary>
     public GpuMesh? Get(SkinnedMeshRenderer r) => r.sharedMesh is { } mesh ? Deformed(_skinned, r, mesh) : null;
 
     /// <summary>
@@ -65,6 +70,12 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     private GpuMesh? Deformed(Dictionary<SkinnedMeshRenderer, GpuMesh> map, SkinnedMeshRenderer r, EMesh mesh)
     {
+        if (Undeformed(r, mesh))
+        {
+            // Drawn as it is: the shared copy serves, and a copy of its own from a deformed spell is let go.
+            if (map.Remove(r, out GpuMesh? own)) Release(own);
+            return Get(mesh);
+        }
         if (!map.TryGetValue(r, out GpuMesh? g))
         {
             g = new GpuMesh { Owner = mesh, Id = ++_nextId };
@@ -115,6 +126,13 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         }
     }
 
+    private static bool Undeformed(SkinnedMeshRenderer r, EMesh mesh)
+    {
+        for (int i = 0; i < mesh.blendShapeCount; i++)
+            if (r.GetBlendShapeWeight(i) != 0f) return false;
+        return true;
+    }
+
     private static void Sweep(Dictionary<SkinnedMeshRenderer, GpuMesh> map)
     {
         foreach (KeyValuePair<SkinnedMeshRenderer, GpuMesh> kv in map)
@@ -143,7 +161,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         g.Valid = false;
     }
 
-    private static bool Upload(EMesh src, ref RMesh dst, Vector3[]? positions, Vector3[]? normals, bool dynamic)
+    private bool Upload(EMesh src, ref RMesh dst, Vector3[]? positions, Vector3[]? normals, bool dynamic)
     {
         int n = src.vertexCount;
         int[] tris = src.triangles;
@@ -189,6 +207,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             dst.Indices[i] = (ushort)v;
         }
         Raylib.UploadMesh(ref dst, dynamic);
+        Uploads++;
         return true;
     }
 }

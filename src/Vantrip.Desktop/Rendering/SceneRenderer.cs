@@ -93,6 +93,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
 
         SortCameras(world.Cameras);
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (HoldCover(world, w, h)) return;
         Matrix4x4 mainViewProj = Matrix4x4.Identity;
         bool drewScreen = false;
         for (int i = 0; i < _cameras.Count; i++)
@@ -114,6 +115,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         }
         if (!drewScreen) PaintBackdrop(world, w, h);
         Overlay?.Invoke(runtime, mainViewProj);
+        FadeCover(w, h);
     }
 
     /// <summary>
@@ -169,6 +171,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
 
     public void Dispose()
     {
+        DisposeCover();
         _particles.Dispose();
         _texts.Dispose();
         _targets.Dispose();

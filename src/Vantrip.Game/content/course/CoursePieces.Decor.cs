@@ -13,7 +13,7 @@ public static partial class CoursePieces
 
     private static void ConfettiArch(CourseContext ctx, LevelPiece p)
     {
-        GameObject arch = CourseParts.Model("ConfettiArch", ctx.Root, PropModels.Arch(ctx.Data.width, new Color(1f, 0.55f, 0.75f), Color.white),
+        GameObject arch = CourseParts.Model("ConfettiArch", ctx.Root, CourseMeshes.Current.Arch(ctx.Data.width, new Color(1f, 0.55f, 0.75f), Color.white),
             CourseLook.Painted, new Vector3(0f, 0f, p.z));
         FadeNearTheLens(arch);
         GameObject trigger = CourseParts.Trigger("Confetti", arch.transform, new Vector3(0f, 1.5f, 0f), new Vector3(ctx.Data.width, 3f, 1f));

@@ -78,7 +78,7 @@ public static partial class CoursePieces
         GameObject pad = FloorBox(ctx, "Trampoline", p.from, p.to, l, r, CourseLook.Pad);
         Trampoline trampoline = pad.AddComponent<Trampoline>();
         trampoline.destination = CourseParts.Marker("Destination", ctx.Root, new Vector3(p.destX ?? 0f, LandingHeight, p.dest));
-        CourseParts.Model("Springs", ctx.Root, PropModels.PadRim((r - l) * 0.5f, (p.to - p.from) * 0.5f), CourseLook.Painted,
+        CourseParts.Model("Springs", ctx.Root, CourseMeshes.Current.PadRim((r - l) * 0.5f, (p.to - p.from) * 0.5f), CourseLook.Painted,
             new Vector3((l + r) * 0.5f, 0f, (p.from + p.to) * 0.5f));
         AddAnimator(pad, "Play");
     }
@@ -92,7 +92,7 @@ public static partial class CoursePieces
         // Its own material, tiled along its length: the scroll moves this belt's stripes only.
         belt.GetComponent<MeshRenderer>()!.material.mainTextureScale = new Vector2(1f, (p.to - p.from) * 0.5f);
         TreadmillMovement scroll = belt.AddComponent<TreadmillMovement>();
-        CourseParts.Model("Rollers", ctx.Root, PropModels.Rollers(w, p.to - p.from), CourseLook.Painted, new Vector3(cx, 0f, p.from));
+        CourseParts.Model("Rollers", ctx.Root, CourseMeshes.Current.Rollers(w, p.to - p.from), CourseLook.Painted, new Vector3(cx, 0f, p.from));
 
         Treadmill treadmill = CourseParts.Trigger("Treadmill", ctx.Root, new Vector3(cx, 1f, (p.from + p.to) * 0.5f),
             new Vector3(w, 2f, MathF.Max(0.5f, p.to - p.from - 1.6f))).AddComponent<Treadmill>();

@@ -57,7 +57,7 @@ public static partial class CoursePieces
             left.weight * left.count >= 0 ? CourseLook.GatePositive : CourseLook.GateNegative);
         GameObject rightBoard = CourseParts.Cube("RightGates", frame.transform, new Vector3(rx, BoardHeight, 0f), new Vector3(ctx.Half - 0.2f, 1.0f, 0.25f),
             right.weight * right.count >= 0 ? CourseLook.GatePositive : CourseLook.GateNegative);
-        CourseParts.Model("Frame", frame.transform, PropModels.GatePosts(ctx.Data.width, Color.white, new Color(0.4f, 0.45f, 0.75f)),
+        CourseParts.Model("Frame", frame.transform, CourseMeshes.Current.GatePosts(ctx.Data.width, Color.white, new Color(0.4f, 0.45f, 0.75f)),
             CourseLook.Painted, Vector3.Zero);
         GameObject divider = CourseParts.Cube("Divider", frame.transform, new Vector3(0f, PropModels.GatePostHeight * 0.5f, 0f),
             new Vector3(0.22f, PropModels.GatePostHeight, 0.22f), CourseLook.Metal);

@@ -34,7 +34,7 @@ public static class DuelBuilder
         GameObject walk = CourseParts.Cube("Floor", t, new Vector3(0f, -0.5f, walkEnd * 0.5f), new Vector3(8f, 1f, walkEnd), s_walk);
         walk.tag = CoursePieces.FloorTag;
         CourseParts.Box(walk, Vector3.Zero, Vector3.One, trigger: false);
-        GameObject arch = CourseParts.Model("BossArch", t, PropModels.Arch(8f, Color.white, Color.FromHex("#7E5CF0")), CourseLook.Painted,
+        GameObject arch = CourseParts.Model("BossArch", t, CourseMeshes.Current.Arch(8f, Color.white, Color.FromHex("#7E5CF0")), CourseLook.Painted,
             new Vector3(0f, 0f, 8f));
         TextMesh sign = CourseParts.Label("BossText", arch.transform, new Vector3(0f, 3.75f, -0.3f), "BOSS", Color.white, 0.8f);
         CoursePieces.FadeNearTheLens(arch, sign);

@@ -20,6 +20,9 @@ public static class EnemyGirlBuilder
     /// <summary>Where her camera sits from its target, in world axes.</summary>
     public static readonly Vector3 CameraOffset = new(-5.5f, 4.2f, -10.5f);
 
+    /// <summary>The look of the girl waiting on the runway.</summary>
+    public static PersonLook Look => PersonLooks.Get(3);
+
     public static GirlEnemy Build(Transform parent, Vector3 at)
     {
         GameObject root = CourseParts.Child("GirlEnemy", parent, at);
@@ -43,7 +46,7 @@ public static class EnemyGirlBuilder
         EnemyTumble tumble = pivot.AddComponent<EnemyTumble>();
         tumble.enemy = enemy;
         tumble.body = body;
-        PersonRig rig = PersonBuilder.Build(PersonLooks.Get(3), pivot.transform, "Model");
+        PersonRig rig = PersonBuilder.Build(Look, pivot.transform, "Model");
         rig.transform.localPosition = new Vector3(0f, -0.85f, 0f);
         rig.transform.localRotation = QuaternionEx.Euler(0f, 180f, 0f);
         EnemyPose pose = rig.gameObject.AddComponent<EnemyPose>();

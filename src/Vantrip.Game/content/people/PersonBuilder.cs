@@ -26,10 +26,10 @@ public static partial class PersonBuilder
         rig.HipsHeight = HipsY;
 
         rig.Hips = Joint("Hips", root.transform, new Vector3(0, HipsY, 0));
-        rig.Body = Skinned("Body", rig.Hips, Detailed(("BodyMesh", look), d => BodyMesh(look, d)));
+        rig.Body = Skinned("Body", rig.Hips, Body(look));
         rig.Spine = Joint("Spine", rig.Hips, new Vector3(0, 0.3f, 0));
         rig.Head = Joint("Head", rig.Spine, new Vector3(0, 0.2f, 0));
-        Solid("HeadMesh", rig.Head, Detailed(("HeadMesh", look), d => HeadMesh(look, d)));
+        Solid("HeadMesh", rig.Head, Head(look));
 
         rig.ArmL = Joint("ArmL", rig.Spine, new Vector3(-0.23f, 0.1f, 0));
         rig.ArmR = Joint("ArmR", rig.Spine, new Vector3(0.23f, 0.1f, 0));
@@ -42,17 +42,17 @@ public static partial class PersonBuilder
 
         rig.Limbs =
         [
-            Skinned("UpperArmL", rig.ArmL, Detailed(("UpperArmMesh", look), d => UpperArmMesh(look, d))), Skinned("UpperArmR", rig.ArmR, Detailed(("UpperArmMesh", look), d => UpperArmMesh(look, d))),
-            Skinned("LowerArmL", rig.ForearmL, Detailed(("ForearmMesh", look), d => ForearmMesh(look, d))), Skinned("LowerArmR", rig.ForearmR, Detailed(("ForearmMesh", look), d => ForearmMesh(look, d))),
-            Skinned("ThighL", rig.LegL, Detailed(("ThighMesh", look), d => ThighMesh(look, d))), Skinned("ThighR", rig.LegR, Detailed(("ThighMesh", look), d => ThighMesh(look, d))),
-            Skinned("CalfL", rig.ShinL, Detailed(("ShinMesh", look), d => ShinMesh(look, d))), Skinned("CalfR", rig.ShinR, Detailed(("ShinMesh", look), d => ShinMesh(look, d))),
+            Skinned("UpperArmL", rig.ArmL, UpperArm(look)), Skinned("UpperArmR", rig.ArmR, UpperArm(look)),
+            Skinned("LowerArmL", rig.ForearmL, Forearm(look)), Skinned("LowerArmR", rig.ForearmR, Forearm(look)),
+            Skinned("ThighL", rig.LegL, Thigh(look)), Skinned("ThighR", rig.LegR, Thigh(look)),
+            Skinned("CalfL", rig.ShinL, Shin(look)), Skinned("CalfR", rig.ShinR, Shin(look)),
         ];
 
         var hairRoot = Joint("Hairs", rig.Head, Vector3.Zero);
         rig.Hairs = new GameObject[HairModels];
         for (int i = 0; i < HairModels; i++)
         {
-            GameObject hair = Solid("Hair_" + (i + 1), hairRoot, Detailed(("HairMesh", i + 1), d => HairMesh(i + 1, d)), new Material("Hair", look.HairColor) { }).gameObject;
+            GameObject hair = Solid("Hair_" + (i + 1), hairRoot, Hair(i + 1), new Material("Hair", look.HairColor) { }).gameObject;
             hair.GetComponent<MeshRenderer>()!.sharedMaterial.SetFloat("_Glossiness", 0.6f);
             rig.Hairs[i] = hair;
         }
@@ -68,8 +68,8 @@ public static partial class PersonBuilder
             var holder = new GameObject("Shoes_" + (i + 1));
             holder.transform.SetParent(shoeRoot.transform, false);
             rig.Shoes[i] = holder;
-            rig.ShoesLeft[i] = Solid("ShoeL_" + (i + 1), rig.ShinL, Detailed(("ShoeMesh", i + 1, look), d => ShoeMesh(i + 1, look, d)), shoeMaterial).gameObject;
-            rig.ShoesRight[i] = Solid("ShoeR_" + (i + 1), rig.ShinR, Detailed(("ShoeMesh", i + 1, look), d => ShoeMesh(i + 1, look, d)), shoeMaterial).gameObject;
+            rig.ShoesLeft[i] = Solid("ShoeL_" + (i + 1), rig.ShinL, Shoe(i + 1, look), shoeMaterial).gameObject;
+            rig.ShoesRight[i] = Solid("ShoeR_" + (i + 1), rig.ShinR, Shoe(i + 1, look), shoeMaterial).gameObject;
         }
 
         root.AddComponent<ProceduralPose>();
@@ -99,18 +99,43 @@ public static partial class PersonBuilder
     // Skin and clothes colours live in the meshes' vertex colours, so a new look means new meshes.
     private static void DressMeshes(PersonRig rig, PersonLook look)
     {
-        rig.Body.sharedMesh = Detailed(("BodyMesh", look), d => BodyMesh(look, d));
-        rig.Limbs[0].sharedMesh = Detailed(("UpperArmMesh", look), d => UpperArmMesh(look, d));
-        rig.Limbs[1].sharedMesh = Detailed(("UpperArmMesh", look), d => UpperArmMesh(look, d));
-        rig.Limbs[2].sharedMesh = Detailed(("ForearmMesh", look), d => ForearmMesh(look, d));
-        rig.Limbs[3].sharedMesh = Detailed(("ForearmMesh", look), d => ForearmMesh(look, d));
-        rig.Limbs[4].sharedMesh = Detailed(("ThighMesh", look), d => ThighMesh(look, d));
-        rig.Limbs[5].sharedMesh = Detailed(("ThighMesh", look), d => ThighMesh(look, d));
-        rig.Limbs[6].sharedMesh = Detailed(("ShinMesh", look), d => ShinMesh(look, d));
-        rig.Limbs[7].sharedMesh = Detailed(("ShinMesh", look), d => ShinMesh(look, d));
+        rig.Body.sharedMesh = Body(look);
+        rig.Limbs[0].sharedMesh = UpperArm(look);
+        rig.Limbs[1].sharedMesh = UpperArm(look);
+        rig.Limbs[2].sharedMesh = Forearm(look);
+        rig.Limbs[3].sharedMesh = Forearm(look);
+        rig.Limbs[4].sharedMesh = Thigh(look);
+        rig.Limbs[5].sharedMesh = Thigh(look);
+        rig.Limbs[6].sharedMesh = Shin(look);
+        rig.Limbs[7].sharedMesh = Shin(look);
         MeshFilter? head = rig.Head.Find("HeadMesh")?.gameObject.GetComponent<MeshFilter>();
-        if (head is not null) head.sharedMesh = Detailed(("HeadMesh", look), d => HeadMesh(look, d));
+        if (head is not null) head.sharedMesh = Head(look);
     }
+
+    /// <summary>
+    /// Makes the part meshes of <paramref name="look"/> ahead, into the running game's cache, so a person of that
+    /// look built later only puts its parts together (what a level's first frame would otherwise make).
+    /// </summary>
+    public static void PrepareMeshes(PersonLook look)
+    {
+        Body(look);
+        Head(look);
+        UpperArm(look);
+        Forearm(look);
+        Thigh(look);
+        Shin(look);
+        for (int i = 1; i <= HairModels; i++) Hair(i);
+        for (int i = 1; i <= ShoeModels; i++) Shoe(i, look);
+    }
+
+    private static Mesh Body(PersonLook look) => Detailed(("BodyMesh", look), d => BodyMesh(look, d));
+    private static Mesh Head(PersonLook look) => Detailed(("HeadMesh", look), d => HeadMesh(look, d));
+    private static Mesh UpperArm(PersonLook look) => Detailed(("UpperArmMesh", look), d => UpperArmMesh(look, d));
+    private static Mesh Forearm(PersonLook look) => Detailed(("ForearmMesh", look), d => ForearmMesh(look, d));
+    private static Mesh Thigh(PersonLook look) => Detailed(("ThighMesh", look), d => ThighMesh(look, d));
+    private static Mesh Shin(PersonLook look) => Detailed(("ShinMesh", look), d => ShinMesh(look, d));
+    private static Mesh Hair(int model) => Detailed(("HairMesh", model), d => HairMesh(model, d));
+    private static Mesh Shoe(int model, PersonLook look) => Detailed(("ShoeMesh", model, look), d => ShoeMesh(model, look, d));
 
     private static Transform Joint(string name, Transform parent, Vector3 at)
     {

@@ -44,6 +44,8 @@ public static class SplashSceneBuilder
         if (GameBootOptions.Current.SplashWait is { } wait) init.ForceEnterGameCd = wait;
         // While the splash waits, the pictures the runner's screens need are drawn a few at a time.
         root.AddComponent<PictureWarmer>();
+        // ... and the first level's data, music and code are made ready on a worker thread.
+        root.AddComponent<LevelWarmer>();
 
         CourseTheme theme = CourseThemes.Get(0);
         theme.ApplySky();

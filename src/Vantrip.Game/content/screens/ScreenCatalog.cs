@@ -48,6 +48,16 @@ public static class ScreenCatalog
         return new ScreenBuilder(s_types.Value, Find).Build(layout, parent);
     }
 
+    /// <summary>
+    /// Reads every built-in layout once and makes the table of the types layouts name, so the first screen built
+    /// does not wait for the reader. Touches nothing of a running game: safe on any thread.
+    /// </summary>
+    public static void Prepare()
+    {
+        _ = s_types.Value;
+        foreach (string name in Names) ScreenLayoutReader.Read(name, ReadText(name));
+    }
+
     private static ScreenLayout? Find(string name)
     {
         ResourceRegistry resources = GameRuntime.Current.Resources;

@@ -29,11 +29,27 @@ public class CourseMeshesTests
         Assert.NotSame(a, kept.CheeseWall(6f, 4f, [new Vantrip.Game.Content.Levels.CheeseHole { x = -0.5f, size = 1f }]));
     }
 
-    private static HashSet<Mesh> CheeseMeshes()
+    [Fact]
+    public void TheGatesOfALevelShareOneMeshAndPropsOfOtherSizesOrColoursGetTheirOwn()
+    {
+        using var g = new CourseGame(level: 1);
+        Assert.True(EngineObject.FindObjectsOfType<MeshFilter>().Count(f => f.gameObject.name == "Frame") > 1, "level 1 has gates");
+        Assert.Single(Meshes("Frame"));
+
+        CourseMeshes kept = CourseMeshes.Current;
+        Assert.Same(kept.Arch(6f, Color.white, Color.red), kept.Arch(6f, Color.white, Color.red));
+        Assert.NotSame(kept.Arch(6f, Color.white, Color.red), kept.Arch(6f, Color.white, Color.blue));
+        Assert.NotSame(kept.Rollers(6f, 10f), kept.Rollers(6f, 12f));
+        Assert.NotSame(kept.PadRim(3f, 2f), kept.PadRim(2f, 3f));
+    }
+
+    private static HashSet<Mesh> CheeseMeshes() => Meshes("Cheese");
+
+    private static HashSet<Mesh> Meshes(string name)
     {
         var found = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
         foreach (MeshFilter f in EngineObject.FindObjectsOfType<MeshFilter>())
-            if (f.gameObject.name == "Cheese" && !f.IsDestroyed && f.sharedMesh is { } m) found.Add(m);
+            if (f.gameObject.name == name && !f.IsDestroyed && f.sharedMesh is { } m) found.Add(m);
         return found;
     }
 }

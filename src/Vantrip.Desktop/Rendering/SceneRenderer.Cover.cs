@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Vantrip.Engine.Rendering;
+using EMesh = Vantrip.Engine.Rendering.Mesh;
+using ETexture2D = Vantrip.Engine.Rendering.Texture2D;
+
+namespace Vantrip.Desktop.Rendering;
+
+/// <summary>
+/// The cover between scenes, and the uploads made under it. When a new world comes up after the cover (a level
+/// switch) or after its camera's scene went (the splash giving way to the runner), the cover stays on for the
+/// frame that built it and while the new world's meshes and pictures go to the GPU a few at a time
+/// (<see cref="UploadBudgetMilliseconds"/> a frame, at least one), then fades out over <see cref="FadeFrames"/>
+/// frames. The building and the first drawing of a level so fall in different frames. The first frame that draws the new world
+/// is drawn under the cover at full strength, so whatever that frame still uploads never shows half-made: what the
+/// player sees as the cover clears is the whole world.
+/// </summary>
+public sealed partial class SceneRenderer
+{
+    /// <summary>Milliseconds of each held frame spent on uploads under the cover.</summary>
+    public const float UploadBudgetMilliseconds = 4f;
+
+    /// <summary>Frames the cover takes to clear once the world is ready.</summary>
+    public const int FadeFrames = 10;
+
+    /// <summary>Most frames the cover is held for uploads (a safety bound; the world then shows anyway).</summary>
+    public const int MaxHoldFrames = 30;
+
+    private enum CoverState { None, Shown, Holding, Fading }
+
+    private CoverState _cover;
+    private Camera? _lastScreenCamera;
+    private int _coverFrames;
+    private RenderTexture2D _coverPicture;
+    private bool _coverPictureMade;
+
+    /// <summary>Meshes sent to the GPU so far (a bench figure).</summary>
+    public int GpuUploads => _meshes.Uploads;
+
+    /// <summary>True when the last frame showed the cover alone, with no world drawn (a bench figure).</summary>
+    public bool CoverHeld { get; private set; }
+
+    /// <summary>
+    /// Decides whether this frame shows the cover instead of the world: true while the cover is held for the new
+    /// world's uploads (it has then been painted).
+    /// </summary>
+    private bool HoldCover(RenderWorld world, int width, int height)
+    {
+        CoverHeld = false;
+        Camera? screen = null;
+        for (int i = 0; i < _cameras.Count; i++)
+            if (_cameras[i].targetTexture is null)
+            {
+                screen = _cameras[i];
+                break;
+            }
+        Camera? last = _lastScreenCamera;
+        _lastScreenCamera = screen;
+        if (screen is null)
+        {
+            // The frames between scenes paint the cover themselves.
+            _cover = CoverState.Shown;
+            return false;
+        }
+        if (_cover == CoverState.Shown || (last is not null && last.IsDestroyed && _cover == CoverState.None))
+        {
+            // The cover as a picture, so it can be laid over the world at any strength once the world shows.
+            _cover = CoverState.Holding;
+            _coverFrames = 0;
+            MakeCoverPicture(world, width, height);
+        }
+        if (_cover != CoverState.Holding) return false;
+        // The frame that built the new world keeps the cover whatever it uploads: building is its share of the work.
+        bool ready = UploadAhead(world) && _coverFrames > 0;
+        if (!ready && ++_coverFrames < MaxHoldFrames)
+        {
+            LayCover(width, height, 1f);
+            CoverHeld = true;
+            return true;
+        }
+        // Ready: this frame draws the world under the cover at full strength, then the cover clears.
+        _cover = CoverState.Fading;
+        _coverFrames = 0;
+        return false;
+    }
+
+    /// <summary>After the world and the interface: the cover over them, fading out.</summary>
+    private void FadeCover(int width, int height)
+    {
+        if (_cover != CoverState.Fading) return;
+        float alpha = 1f - (float)_coverFrames / FadeFrames;
+        if (++_coverFrames >= FadeFrames) _cover = CoverState.None;
+        LayCover(width, height, alpha);
+    }
+
+    private void LayCover(int width, int height, float alpha)
+    {
+        Raylib_cs.Texture2D t = _coverPicture.Texture;
+        var tint = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)MathF.Round(alpha * 255f));
+        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, tint);
+        // On the screen by the end of the frame's drawing, as everything before it (a screenshot reads it then).
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void MakeCoverPicture(RenderWorld world, int width, int height)
+    {
+        if (_coverPictureMade && (_coverPicture.Texture.Width != width || _coverPicture.Texture.Height != height))
+        {
+            Raylib.UnloadRenderTexture(_coverPicture);
+            _coverPictureMade = false;
+        }
+        if (!_coverPictureMade)
+        {
+            _coverPicture = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(_coverPicture.Texture, TextureFilter.Bilinear);
+            _coverPictureMade = true;
+        }
+        Raylib.BeginTextureMode(_coverPicture);
+        PaintBackdrop(world, width, height);
+        // Soft letter edges leave the picture part see-through; the cover is opaque all over.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, true);
+        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Uploads the meshes and pictures the screen's cameras will draw, within the frame's budget; true when
+    /// everything is on the GPU.
+    /// </summary>
+    private bool UploadAhead(RenderWorld world)
+    {
+        long start = Stopwatch.GetTimestamp();
+        List<Renderer> list = world.Renderers;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Renderer r = list[i];
+            if (!SeenOnScreen(r)) continue;
+            int before = _meshes.Uploads + _textures.Uploads;
+            switch (r)
+            {
+                case MeshRenderer { Mesh: { } mesh }:
+                    for (EMesh? m = mesh; m is not null; m = m.lowDetail) _meshes.Get(m);
+                    break;
+                case SkinnedMeshRenderer sk:
+                    _meshes.Get(sk);
+                    break;
+            }
+            if (r.sharedMaterial.mainTexture is ETexture2D t) _textures.Get(t);
+            if (_meshes.Uploads + _textures.Uploads != before
+                && Stopwatch.GetElapsedTime(start).TotalMilliseconds >= UploadBudgetMilliseconds)
+                return i == list.Count - 1;
+        }
+        return true;
+    }
+
+    private bool SeenOnScreen(Renderer r)
+    {
+        for (int c = 0; c < _cameras.Count; c++)
+            if (_cameras[c].targetTexture is null && (_cameras[c].cullingMask & (1 << (r.gameObject.layer & 31))) != 0) return true;
+        return false;
+    }
+
+    private void DisposeCover()
+    {
+        if (_coverPictureMade) Raylib.UnloadRenderTexture(_coverPicture);
+        _coverPictureMade = false;
+    }
+}

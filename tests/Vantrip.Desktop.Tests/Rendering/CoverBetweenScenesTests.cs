@@ -1,0 +1,111 @@
+using System.Numerics;
+using Raylib_cs;
+using Vantrip.Desktop.Rendering;
+using Vantrip.Engine.Core;
+using Vantrip.Engine.Mathematics;
+using Vantrip.Engine.Rendering;
+using Camera = Vantrip.Engine.Rendering.Camera;
+using Mesh = Vantrip.Engine.Rendering.Mesh;
+
+namespace Vantrip.Desktop.Tests.Rendering;
+
+[Collection(DisplayCollection.Name)]
+public sealed class CoverBetweenScenesTests
+{
+    [DisplayFact]
+    public void ANewWorldAfterTheCoverIsBuiltUnderItAndShowsWholeAsTheCoverClears()
+    {
+        using TestWindow window = TestWindow.Open();
+        using var game = new GameRuntime(new GameRuntimeOptions { Headless = false });
+        using var _ = game.Enter();
+        new GameObject("Sun").AddComponent<Light>().transform.rotation = QuaternionEx.Euler(50f, -30f, 0f);
+        GameObject oldCamera = MakeCamera();
+        window.Run(game, 2);
+
+        // The old scene goes: the frames in between paint the cover.
+        EngineObject.Destroy(oldCamera);
+        window.Run(game, 1);
+        Image cover = window.RunAndCapture(game);
+
+        // The new world comes up in one frame, with meshes of its own.
+        MakeCamera();
+        int before = window.Renderer.GpuMeshes;
+        var boxes = new GameObject[60];
+        for (int i = 0; i < boxes.Length; i++) boxes[i] = Box($"Piece {i}", new Vector3(i % 10 - 4.5f, i / 10 - 2.5f, 12f));
+        Image built = window.RunAndCapture(game);
+        Assert.True(window.Renderer.CoverHeld, "the frame that built the world keeps the cover");
+        Assert.True(Same(cover, built), "the held frame shows the cover");
+
+        int held = 1;
+        Image first = default;
+        while (true)
+        {
+            if (first.Width != 0) Raylib.UnloadImage(first);
+            first = window.RunAndCapture(game);
+            if (!window.Renderer.CoverHeld) break;
+            Assert.True(++held < SceneRenderer.MaxHoldFrames, "the cover does not stay for ever");
+        }
+        // The first frame that draws the world draws all of it, under the cover at full strength.
+        Assert.Equal(before + boxes.Length, window.Renderer.GpuMeshes);
+        Assert.True(Same(cover, first), "the world's first frame is still covered");
+
+        window.Run(game, SceneRenderer.FadeFrames);
+        Image cleared = window.RunAndCapture(game);
+        Image steady = window.RunAndCapture(game);
+        Assert.False(Same(cover, cleared), "the cover has cleared");
+        Assert.True(Same(steady, cleared), "nothing changes once it has cleared");
+        foreach (Image i in new[] { cover, built, first, cleared, steady }) Raylib.UnloadImage(i);
+    }
+
+    [DisplayFact]
+    public void ACameraSwitchedForAnotherStillOnShowsAtOnce()
+    {
+        using TestWindow window = TestWindow.Open();
+        using var game = new GameRuntime(new GameRuntimeOptions { Headless = false });
+        using var _ = game.Enter();
+        GameObject runner = MakeCamera();
+        GameObject gym = MakeCamera();
+        gym.SetActive(false);
+        Box("Piece", new Vector3(0f, 0f, 8f));
+        window.Run(game, 2);
+
+        // A mode switch turns one camera off and another on: nothing was destroyed, so no cover.
+        runner.SetActive(false);
+        gym.SetActive(true);
+        window.Run(game, 1);
+        Assert.False(window.Renderer.CoverHeld);
+    }
+
+    private static GameObject MakeCamera()
+    {
+        var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        Camera c = cam.AddComponent<Camera>();
+        c.clearFlags = CameraClearFlags.SolidColor;
+        c.backgroundColor = new Engine.Rendering.Color(0.2f, 0.3f, 0.4f);
+        return cam;
+    }
+
+    private static GameObject Box(string name, Vector3 at)
+    {
+        var go = new GameObject(name);
+        go.transform.position = at;
+        go.transform.localScale = new Vector3(0.8f, 0.8f, 0.8f);
+        Mesh copy = Primitives.GetMesh(PrimitiveType.Cube);
+        var mesh = new Mesh(name) { vertices = (Vector3[])copy.vertices.Clone(), triangles = (int[])copy.triangles.Clone() };
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>();
+        return go;
+    }
+
+    // The two pictures agree on a grid of points across the screen.
+    private static bool Same(Image a, Image b)
+    {
+        for (int y = 8; y < a.Height; y += 24)
+            for (int x = 8; x < a.Width; x += 24)
+            {
+                Raylib_cs.Color p = Raylib.GetImageColor(a, x, y), q = Raylib.GetImageColor(b, x, y);
+                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 12) return false;
+            }
+        return true;
+    }
+}
