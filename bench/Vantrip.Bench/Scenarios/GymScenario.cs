@@ -23,6 +23,16 @@ public static class GymScenario
 
     public static int Run(string[] args)
     {
+        // "--crowd N": only the scaled gym of N customers, five times, for profiling one size.
+        if (args.Length == 2 && args[0] == "--crowd" && int.TryParse(args[1], out int only))
+        {
+            for (int i = 0; i < 5; i++)
+            {
+                ScaledGymBench.Result r = ScaledGymBench.Measure(only);
+                Console.WriteLine(FormattableString.Invariant($"ms_per_frame_at_{only}={r.MsPerFrame:F3} training={r.Training} queued={r.Queued}"));
+            }
+            return 0;
+        }
         Standard(out double speed, out double bytesPerFrame, out int allocating, out int customers, out int cash);
         Console.WriteLine(FormattableString.Invariant($"standard_customers={customers}"));
         // Cash the gym player picked up in the measured 3 minutes (every pack collected pays the income).

@@ -17,14 +17,14 @@ public sealed partial class NavMeshAgent
         _pathVersion = system.Version;
         if (status == NavMeshPathStatus.PathInvalid)
         {
-            _hasPath = false;
+            SetHasPath(false);
             _path.Corners.Clear();
             return false;
         }
         system.Sample(transform.position, NavigationSystem.StartSnap, out _, out _, out _data);
         _destination = _path.Corners[^1];
         _corner = 1;
-        _hasPath = _path.Corners.Count > 1;
+        SetHasPath(_path.Corners.Count > 1);
         _writtenPosition = transform.position;
         if (!_hasPath) ArriveAt(_destination);
         return true;
@@ -102,7 +102,7 @@ public sealed partial class NavMeshAgent
 
     private void Arrive()
     {
-        _hasPath = false;
+        SetHasPath(false);
         _speed = 0f;
         _velocity = Vector3.Zero;
         desiredVelocity = Vector3.Zero;
