@@ -9,6 +9,10 @@ public sealed partial class NavMeshAgent
     // Corners nearer than this count as reached.
     private const float CornerReach = 1e-4f;
 
+    private bool _faced;
+    private Vector3 _facedHeading;
+    private Quaternion _facedRotation;
+
     private bool Plan()
     {
         NavigationSystem system = _system!;
@@ -92,13 +96,21 @@ public sealed partial class NavMeshAgent
     {
         Transform t = transform;
         t.position = new Vector3(flatPos.X, FloorY + baseOffset, flatPos.Z);
-        if (updateRotation && heading.LengthSquared() > 0.5f)
+        if (updateRotation && heading.LengthSquared() > 0.5f && !Facing(t, heading))
         {
             Quaternion want = QuaternionEx.LookRotation(heading, Vector3.UnitY);
-            t.rotation = QuaternionEx.RotateTowards(t.rotation, want, MathF.Max(0f, angularSpeed) * dt);
+            Quaternion turned = QuaternionEx.RotateTowards(t.rotation, want, MathF.Max(0f, angularSpeed) * dt);
+            t.rotation = turned;
+            _faced = turned == want;
+            _facedHeading = heading;
+            _facedRotation = t.rotation;
         }
         _writtenPosition = t.position;
     }
+
+    // Already turned fully towards this heading, and nothing turned the object since: walking straight on
+    // needs no turning work.
+    private bool Facing(Transform t, Vector3 heading) => _faced && heading == _facedHeading && t.rotation == _facedRotation;
 
     private void Arrive()
     {

@@ -253,6 +253,28 @@ public class NavigationTests
         Assert.Equal(0, system.WalkingCount);
     }
 
+    [Fact]
+    public void AWalkerFacesItsWayAndIsTurnedBackWhenCodeTurnsItMidWalk()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        Room(game);
+        var agent = new GameObject("Walker").AddComponent<NavMeshAgent>();
+        agent.Warp(new Vector3(-8f, 0f, -4f));
+        agent.angularSpeed = 720f;
+        agent.SetDestination(new Vector3(8f, 0f, -4f)); // in plain sight: one straight segment
+        int corners = agent.path.corners.Length;
+        game.RunFrames(30);
+        float facing = Vector3.Transform(Vector3.UnitZ, agent.transform.rotation).X;
+
+        agent.transform.rotation = QuaternionEx.Euler(0f, 180f, 0f); // code turns it round while it walks on
+        game.RunFrames(30);
+
+        Assert.Equal(2, corners);
+        Assert.Equal(1f, facing, 3);
+        Assert.Equal(1f, Vector3.Transform(Vector3.UnitZ, agent.transform.rotation).X, 3);
+    }
+
     private static GameObject Child(GameObject parent, string name, Vector3 position, Vector3 size, float yaw)
     {
         var go = new GameObject(name);
