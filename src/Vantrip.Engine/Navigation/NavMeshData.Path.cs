@@ -35,13 +35,6 @@ public sealed partial class NavMeshData
             corners.Add(goal);
             return NavMeshPathStatus.PathComplete;
         }
-        if (_region[s] == _region[g] && Clear(start, goal))
-        {
-            // In plain sight: the straight line is the shortest way, no search needed (a step along a line).
-            corners.Add(start);
-            corners.Add(goal);
-            return NavMeshPathStatus.PathComplete;
-        }
         int reached = Search(s, g);
         bool partial = reached != g;
         WalkBack(s, reached);
