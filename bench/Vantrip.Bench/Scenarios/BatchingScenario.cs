@@ -17,6 +17,7 @@ namespace Vantrip.Bench.Scenarios;
 /// settled before anything is timed (a size timed first is otherwise slower than one timed later). Prints, at
 /// each size, our frame time, the bare loop's and <c>ratio_N</c> = ours ÷ bare (the figure that is about us; the
 /// raw growth from N to 4N is bound by the software rasteriser and printed as <c>growth_4n_over_n</c>).
+/// <c>--shots DIR</c> also saves one frame of each loop at each size (<c>batching-N-ours.png</c>, <c>-bare.png</c>).
 /// </summary>
 public static class BatchingScenario
 {
@@ -35,10 +36,12 @@ public static class BatchingScenario
             return 1;
         }
         Raylib.SetTargetFPS(0);
+        int shotsAt = Array.IndexOf(args, "--shots");
+        string? shots = shotsAt >= 0 && shotsAt + 1 < args.Length ? args[shotsAt + 1] : null;
         var oursMs = new double[Sizes.Length];
         for (int s = 0; s < Sizes.Length; s++)
         {
-            (double ours, double bare) = Measure(Sizes[s]);
+            (double ours, double bare) = Measure(Sizes[s], shots);
             oursMs[s] = ours;
             string n = Sizes[s].ToString(CultureInfo.InvariantCulture);
             Console.WriteLine(FormattableString.Invariant($"frame_ms_{n}={ours:F2}"));
@@ -50,7 +53,7 @@ public static class BatchingScenario
         return 0;
     }
 
-    private static (double Ours, double Bare) Measure(int count)
+    private static (double Ours, double Bare) Measure(int count, string? shots)
     {
         using var game = new GameRuntime();
         using GameRuntime.EnterScope _ = game.Enter();
@@ -76,6 +79,8 @@ public static class BatchingScenario
         warm = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(warm).TotalSeconds < 1.5) bare.Frame();
 
+        if (shots is not null) SaveShots(game, renderer, bare, Path.Combine(shots, $"batching-{count}"));
+
         var ours = new double[Blocks];
         var raw = new double[Blocks];
         for (int b = 0; b < Blocks; b++)
@@ -90,6 +95,20 @@ public static class BatchingScenario
         Array.Sort(ours);
         Array.Sort(raw);
         return (ours[Blocks / 2], raw[Blocks / 2]);
+    }
+
+    // The last frame of each loop as a picture, to see that both draw the same thing.
+    private static void SaveShots(GameRuntime game, SceneRenderer renderer, BareLoop bare, string stem)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(stem))!);
+        Frame(game, renderer);
+        Image ours = Raylib.LoadImageFromScreen();
+        bare.Frame();
+        Image raw = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(ours, stem + "-ours.png");
+        Raylib.ExportImage(raw, stem + "-bare.png");
+        Raylib.UnloadImage(ours);
+        Raylib.UnloadImage(raw);
     }
 
     private static void Frame(GameRuntime game, SceneRenderer renderer)

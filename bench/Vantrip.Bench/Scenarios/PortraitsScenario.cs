@@ -17,14 +17,15 @@ namespace Vantrip.Bench.Scenarios;
 /// <summary>
 /// Opening the shop in a real window (run it under xvfb-run): a small world (six running people under a sun)
 /// and, in one frame, all 18 skin records loaded and shown on a canvas (card and icon each), as the shop does.
-/// The records' pictures are then drawn from the girl a few skins per frame. For each number of skins per
-/// frame (all 18 at once, 3, 2, 1) it prints the time the records took to make (their pictures drawn in
-/// code), the frames until every picture was in, the first of them (it also lays out and uploads the new
-/// cards), the slowest of the rest and the mean of all, next to the steady frame time before the shop opened. Every run is a fresh game with a fresh renderer.
+/// The records' pictures are then drawn from the girl on the GPU a few pictures per frame. For each number of
+/// pictures per frame (all 36 at once, 6, 2, and 1 — the game's setting) it prints the time the records took
+/// to make (their pictures drawn in code), the frames until every picture was in, the first of them (it also
+/// lays out and uploads the new cards), the slowest of the rest and the mean of all, next to the steady frame
+/// time before the shop opened. Every run is a fresh game with a fresh renderer.
 /// </summary>
 public static class PortraitsScenario
 {
-    private static readonly int[] PerFrame = [18, 3, 2, 1];
+    private static readonly int[] PerFrame = [36, 6, 2, 1];
 
     public static int Run(string[] args)
     {
@@ -54,7 +55,8 @@ public static class PortraitsScenario
         BuildWorld();
         SkinCatalog.Register(game.Resources);
         SkinPortraits portraits = game.GetSystem<SkinPortraits>();
-        portraits.SkinsPerFrame = perFrame;
+        portraits.SkinsPerFrame = (perFrame + 1) / 2;
+        renderer.PortraitsPerFrame = perFrame;
         Canvas canvas = UiFactory.CreateCanvas("Shop");
 
         const int warm = 60;
@@ -87,13 +89,13 @@ public static class PortraitsScenario
             frames++;
         }
         if (!print) return;
-        string key = perFrame.ToString(CultureInfo.InvariantCulture);
-        Console.WriteLine($"skins_per_frame_{key}_steady_frame_ms={F(steady)}");
-        Console.WriteLine($"skins_per_frame_{key}_records_made_ms={F(load)}");
-        Console.WriteLine($"skins_per_frame_{key}_frames_until_all_in={frames}");
-        Console.WriteLine($"skins_per_frame_{key}_first_frame_ms={F(first)}");
-        Console.WriteLine($"skins_per_frame_{key}_slowest_later_frame_ms={F(worst)}");
-        Console.WriteLine($"skins_per_frame_{key}_mean_frame_ms={F(frames == 0 ? 0 : total / frames)}");
+        string key = "pictures_per_frame_" + perFrame.ToString(CultureInfo.InvariantCulture);
+        Console.WriteLine($"{key}_steady_frame_ms={F(steady)}");
+        Console.WriteLine($"{key}_records_made_ms={F(load)}");
+        Console.WriteLine($"{key}_frames_until_all_in={frames}");
+        Console.WriteLine($"{key}_first_frame_ms={F(first)}");
+        Console.WriteLine($"{key}_slowest_later_frame_ms={F(worst)}");
+        Console.WriteLine($"{key}_mean_frame_ms={F(frames == 0 ? 0 : total / frames)}");
     }
 
     private static void Frame(GameRuntime game, SceneRenderer renderer)

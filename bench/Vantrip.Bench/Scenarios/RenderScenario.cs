@@ -21,8 +21,10 @@ namespace Vantrip.Bench.Scenarios;
 /// matrices at the same detail, lit by the same sun, the round shadows — so the two frame times come from the
 /// same run and their ratio is fair. The interface is drawn by the same painter after both loops' 3D world, and
 /// by default one of its labels moves every frame in both loops, as real play's interface changes nearly every
-/// frame; <c>--still-interface</c> leaves it still (then it is laid over from a kept picture,
-/// <c>interface_frames_reused</c>). Prints our frames per second (median block), <c>p90_frame_ms</c> (the
+/// frame; <c>--still-interface</c> leaves it still. Either way the graphics that stay the same are laid over
+/// from a kept picture and only the changing ones are drawn live (<c>interface_frames_reused</c>,
+/// <c>interface_picture_redraws</c>, the live and still graphics of the last frame, and the time per frame spent
+/// telling them apart, <c>interface_split_us_per_frame</c>). Prints our frames per second (median block), <c>p90_frame_ms</c> (the
 /// 90th-percentile frame of ours), the bytes the main thread allocated per frame of ours, the bare loop's frames
 /// per second, their ratio, every block's time, both loops' draw calls and triangles, and the interface's figures.
 /// With <c>--no-interface</c> only the 3D world is drawn.
@@ -31,6 +33,7 @@ public static class RenderScenario
 {
     private const int Frames = 600;
     private const int Blocks = 6;
+    private const int WarmFrames = 60, BareWarmFrames = 30;
 
     public static unsafe int Run(string[] args)
     {
@@ -64,9 +67,9 @@ public static class RenderScenario
             },
         };
 
-        for (int i = 0; i < 60; i++) Frame(game, renderer);
+        for (int i = 0; i < WarmFrames; i++) Frame(game, renderer);
         raw.Prepare();
-        for (int i = 0; i < 30; i++) raw.Frame();
+        for (int i = 0; i < BareWarmFrames; i++) raw.Frame();
         GC.Collect();
 
         int per = Frames / Blocks;
@@ -91,7 +94,10 @@ public static class RenderScenario
             bare[b] = Stopwatch.GetElapsedTime(t0).TotalSeconds / per;
         }
         int uiCalls = painter.DrawCalls;
-        long reused = painter.OverlayReused;
+        long reused = painter.OverlayReused, redrawn = painter.OverlayRedrawn;
+        int liveGraphics = painter.OverlayLiveGraphics, stillGraphics = painter.OverlayStillGraphics;
+        int picturePixels = painter.OverlayPicturePixels;
+        double splitUs = painter.OverlaySplitTicks * 1e6 / Stopwatch.Frequency / (WarmFrames + BareWarmFrames + 2 * Frames);
         raw.Dispose();
         painter.Dispose();
         renderer.Dispose();
@@ -112,6 +118,11 @@ public static class RenderScenario
         Console.WriteLine($"raw_raylib_triangles={raw.Triangles}");
         Console.WriteLine($"interface_draw_calls={uiCalls}");
         Console.WriteLine($"interface_frames_reused={reused}");
+        Console.WriteLine($"interface_picture_redraws={redrawn}");
+        Console.WriteLine($"interface_live_graphics={liveGraphics}");
+        Console.WriteLine($"interface_still_graphics={stillGraphics}");
+        Console.WriteLine(FormattableString.Invariant($"interface_picture_share={picturePixels / (540.0 * 960.0):F2}"));
+        Console.WriteLine(FormattableString.Invariant($"interface_split_us_per_frame={splitUs:F1}"));
         Console.WriteLine($"interface_graphics={(ui ? Graphics(game) : 0)}");
         return 0;
     }

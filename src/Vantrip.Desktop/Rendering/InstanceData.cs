@@ -23,6 +23,24 @@ internal struct InstanceData
     public Vector4 Surface;
     public Vector4 TexTransform;
 
+    /// <summary>
+    /// True when the model scales every axis alike and keeps them square to each other (a turn, a size and maybe a
+    /// mirror), within a ten-thousandth.
+    /// </summary>
+    public readonly bool EvenlyScaled
+    {
+        get
+        {
+            var a = new Vector3(Row0.X, Row1.X, Row2.X);
+            var b = new Vector3(Row0.Y, Row1.Y, Row2.Y);
+            var c = new Vector3(Row0.Z, Row1.Z, Row2.Z);
+            float la = a.LengthSquared(), lb = b.LengthSquared(), lc = c.LengthSquared();
+            float eps = 1e-4f * MathF.Max(la, MathF.Max(lb, lc));
+            return eps > 0f && MathF.Abs(la - lb) <= eps && MathF.Abs(la - lc) <= eps
+                && MathF.Abs(Vector3.Dot(a, b)) <= eps && MathF.Abs(Vector3.Dot(b, c)) <= eps && MathF.Abs(Vector3.Dot(a, c)) <= eps;
+        }
+    }
+
     /// <summary>Fills the matrix rows from an engine (row-vector) model matrix.</summary>
     public void SetModel(in Matrix4x4 m)
     {

@@ -8,11 +8,11 @@ internal sealed class LitProgram : IDisposable
 {
     private readonly int _viewProj, _sunDir, _sunColor, _skyAmbient, _groundAmbient, _viewPos, _fogColor, _fogRange;
 
-    public LitProgram(bool textured)
+    public LitProgram(LitFeatures features)
     {
-        (string vs, string fs) = LitShaderSource.Variant(textured);
+        (string vs, string fs) = LitShaderSource.Variant(features);
         Shader = Raylib.LoadShaderFromMemory(vs, fs);
-        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lit shader did not compile");
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException($"the lit shader ({features}) did not compile");
         _viewProj = Raylib.GetShaderLocation(Shader, "viewProj");
         _sunDir = Raylib.GetShaderLocation(Shader, "sunDir");
         _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
@@ -25,6 +25,10 @@ internal sealed class LitProgram : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>The camera pass whose values the uniforms hold (see <see cref="LitShader.Use"/>).</summary>
+    public int Pass { get; set; } = -1;
+
+    /// <summary>Sets the pass's uniforms; a variant without a uniform (no fog, no shading) skips it.</summary>
     public void Set(in Matrix4x4 viewProjGl, in LightingValues v)
     {
         Raylib.SetShaderValueMatrix(Shader, _viewProj, viewProjGl);

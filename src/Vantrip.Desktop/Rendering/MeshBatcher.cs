@@ -4,7 +4,8 @@ namespace Vantrip.Desktop.Rendering;
 
 /// <summary>
 /// Gathers the meshes of a pass with their per-object data and draws them with as few calls as it can: every
-/// object that shares a GPU mesh and a texture goes out in one instanced draw. Opaque lists are sorted so the
+/// object that shares a GPU mesh, a texture and a shader variant (<see cref="LitFeatures"/>) goes out in one
+/// instanced draw. Opaque lists are sorted so the
 /// copies meet, nearest first within a draw and draws in order of their nearest copy (so hidden pixels fail the
 /// depth test before they are shaded); see-through lists keep their back-to-front order and only neighbours
 /// merge. Arrays grow to the largest pass seen and are reused, so a steady frame allocates nothing.
@@ -13,6 +14,8 @@ internal sealed unsafe class MeshBatcher
 {
     private GpuMesh[] _meshes = new GpuMesh[256];
     private uint[] _textures = new uint[256];
+    private bool[] _fogged = new bool[256];
+    private LitFeatures[] _features = new LitFeatures[256];
     private InstanceData[] _data = new InstanceData[256];
     private ulong[] _keys = new ulong[256];
     private int[] _order = new int[256];
@@ -27,12 +30,16 @@ internal sealed unsafe class MeshBatcher
     /// <summary>Triangles sent to the GPU since this was last set to 0 (a bench and test figure).</summary>
     public int Triangles { get; set; }
 
-    /// <summary>Adds one object at <paramref name="depth"/> in front of the camera and returns its data record to fill.</summary>
-    public ref InstanceData Add(GpuMesh mesh, uint texture, float depth)
+    /// <summary>
+    /// Adds one object at <paramref name="depth"/> in front of the camera and returns its data record to fill;
+    /// <paramref name="fogged"/> says whether the fog can reach it (<see cref="LitShader.Fogs"/>).
+    /// </summary>
+    public ref InstanceData Add(GpuMesh mesh, uint texture, float depth, bool fogged)
     {
         if (_count == _meshes.Length) Grow();
         _meshes[_count] = mesh;
         _textures[_count] = texture;
+        _fogged[_count] = fogged;
         _depths[_count] = depth;
         return ref _data[_count++];
     }
@@ -46,9 +53,11 @@ internal sealed unsafe class MeshBatcher
     {
         int n = _count;
         if (n == 0) return 0;
+        uint white = Rlgl.GetTextureIdDefault();
         for (int i = 0; i < n; i++)
         {
-            _keys[i] = sort ? SortKey(_meshes[i], _textures[i], _depths[i]) : 0;
+            _features[i] = shader.Features(_data[i], _textures[i] != white, _fogged[i]);
+            _keys[i] = sort ? SortKey(_meshes[i], _textures[i], _features[i], _depths[i]) : 0;
             _order[i] = i;
         }
         if (sort) Array.Sort(_keys, _order, 0, n);
@@ -73,7 +82,7 @@ internal sealed unsafe class MeshBatcher
         return calls;
     }
 
-    /// <summary>Splits the (sorted) items into runs of the same mesh and texture; returns how many.</summary>
+    /// <summary>Splits the (sorted) items into runs of the same mesh, texture and variant; returns how many.</summary>
     private int FindRuns(int n)
     {
         int runs = 0;
@@ -81,7 +90,8 @@ internal sealed unsafe class MeshBatcher
         {
             int ia = _order[a];
             int b = a + 1;
-            while (b < n && ReferenceEquals(_meshes[_order[b]], _meshes[ia]) && _textures[_order[b]] == _textures[ia]) b++;
+            while (b < n && ReferenceEquals(_meshes[_order[b]], _meshes[ia]) && _textures[_order[b]] == _textures[ia]
+                   && _features[_order[b]] == _features[ia]) b++;
             if (runs == _runStart.Length) GrowRuns();
             _runStart[runs] = a;
             _runLength[runs] = b - a;
@@ -108,8 +118,7 @@ internal sealed unsafe class MeshBatcher
             int index = _runItem[run]; // the run's first object names its mesh and texture
             GpuMesh g = _meshes[index];
             uint tex = _textures[index];
-            // Plain colours (the white texture) use the variant that reads no texture at all.
-            uint program = tex == white ? shader.Plain.Shader.Id : shader.Textured.Shader.Id;
+            uint program = shader.Use(_features[index]);
             if (program != boundProgram)
             {
                 Rlgl.EnableShader(program);
@@ -146,6 +155,8 @@ internal sealed unsafe class MeshBatcher
         int size = _meshes.Length * 2;
         Array.Resize(ref _meshes, size);
         Array.Resize(ref _textures, size);
+        Array.Resize(ref _fogged, size);
+        Array.Resize(ref _features, size);
         Array.Resize(ref _data, size);
         Array.Resize(ref _keys, size);
         Array.Resize(ref _order, size);
@@ -164,13 +175,14 @@ internal sealed unsafe class MeshBatcher
     }
 
     /// <summary>
-    /// Mesh and texture in the high bits (so copies meet), distance in the low ones (nearest first). Ids past the
-    /// bits kept only cost a split draw: runs are cut where the real mesh or texture changes.
+    /// Variant, mesh and texture in the high bits (so copies meet), distance in the low ones (nearest first). Ids
+    /// past the bits kept only cost a split draw: runs are cut where the real mesh, texture or variant changes.
     /// </summary>
-    private static ulong SortKey(GpuMesh mesh, uint texture, float depth)
+    private static ulong SortKey(GpuMesh mesh, uint texture, LitFeatures features, float depth)
     {
         // A positive float's bits grow with its value, so its top 24 bits order distances.
         uint d = BitConverter.SingleToUInt32Bits(MathF.Max(depth, 0f)) >> 7;
-        return ((ulong)((uint)mesh.Id & 0xFFFFF) << 44) | ((ulong)(texture & 0xFFFFF) << 24) | (d & 0xFFFFFF);
+        return ((ulong)features << 57) | ((ulong)((uint)mesh.Id & 0x1FFFF) << 40) | ((ulong)(texture & 0xFFFF) << 24)
+               | (d & 0xFFFFFF);
     }
 }

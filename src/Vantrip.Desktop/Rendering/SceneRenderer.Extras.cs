@@ -10,6 +10,20 @@ namespace Vantrip.Desktop.Rendering;
 public sealed partial class SceneRenderer
 {
     private readonly Dictionary<long, RenderTexture2D> _portraitTargets = new();
+    private readonly Dictionary<ETexture2D, RenderTexture2D> _portraitPictures = new(ReferenceEqualityComparer.Instance);
+    private PortraitShrink? _portraitShrink;
+
+    /// <summary>
+    /// The GPU picture a portrait request drew for <paramref name="target"/> (rows top first), which is shown in
+    /// its place; false when no portrait has been drawn for it.
+    /// </summary>
+    public bool TryGetPortrait(ETexture2D target, out Raylib_cs.Texture2D picture)
+    {
+        picture = default;
+        if (_portraitPictures.Count == 0 || !_portraitPictures.TryGetValue(target, out RenderTexture2D rt)) return false;
+        picture = rt.Texture;
+        return true;
+    }
 
     /// <summary>The GPU targets of cameras that draw into pictures (the interface shows them).</summary>
     public RenderTargets Targets => _targets;
@@ -55,92 +69,75 @@ public sealed partial class SceneRenderer
     private const int PortraitSupersample = 2;
 
     /// <summary>
-    /// Fills waiting portrait requests: the subject alone, drawn over its background into an offscreen target
-    /// (larger than the picture), shrunk and copied back into the picture's pixels.
+    /// Portrait requests filled in one frame, at least 1. Drawing a girl at twice a card's size costs the
+    /// software renderer about 3 ms, so one a frame keeps the shop's opening frames smooth; the rest wait their
+    /// turn, in the order they were queued.
     /// </summary>
-    private unsafe void DrawPortraits(RenderWorld world)
+    public int PortraitsPerFrame
+    {
+        get => _portraitsPerFrame;
+        set => _portraitsPerFrame = Math.Max(1, value);
+    }
+
+    private int _portraitsPerFrame = 1;
+
+    /// <summary>
+    /// Fills up to <see cref="PortraitsPerFrame"/> waiting portrait requests: the subject alone, drawn over its
+    /// background into an offscreen target (larger than the picture), then shrunk and cut on the GPU into a
+    /// picture of the target's size that is shown in the target's place (<see cref="TryGetPortrait"/>). Nothing
+    /// is read back: the frame never waits to copy pixels off the GPU. Requests whose subject is gone are dropped.
+    /// </summary>
+    private void DrawPortraits(RenderWorld world)
     {
         List<PortraitRequest> list = world.Portraits;
         if (list.Count == 0) return;
+        int drawn = 0, kept = 0;
         for (int i = 0; i < list.Count; i++)
         {
             PortraitRequest req = list[i];
             if (req.done || req.subject.IsDestroyed) continue;
-            ETexture2D target = req.target;
-            int w = target.width * PortraitSupersample, h = target.height * PortraitSupersample;
-            long key = ((long)w << 32) | (uint)h;
-            if (!_portraitTargets.TryGetValue(key, out RenderTexture2D rt))
+            if (drawn == _portraitsPerFrame)
             {
-                rt = Raylib.LoadRenderTexture(w, h);
-                _portraitTargets.Add(key, rt);
+                list[kept++] = req;
+                continue;
             }
-            Camera cam = PortraitCamera(world, req, w, h);
-            Raylib.BeginTextureMode(rt);
-            Raylib_cs.Color top = RayColor.From(req.background);
-            Raylib.ClearBackground(top);
-            if (req.backgroundBottom is { } bottom) Raylib.DrawRectangleGradientV(0, 0, w, h, top, RayColor.From(bottom));
-            DrawCamera(world, cam, w, h, req.subject.transform, PortraitLight(req));
-            Raylib.EndTextureMode();
-            Image img = Raylib.LoadImageFromTexture(rt.Texture);
-            Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-            CopyPortrait(img, target, req.circle ? -1f : req.cornerRadius, PortraitSupersample);
-            Raylib.UnloadImage(img);
-            req.MarkDone();
+            DrawPortrait(world, req);
+            drawn++;
         }
-        list.Clear();
+        list.RemoveRange(kept, list.Count - kept);
         _portraitRig?.SetActive(false);
     }
 
-    /// <summary>
-    /// Averages each <paramref name="scale"/>² block of the drawn image into one pixel of the picture, clearing
-    /// what lies outside the inscribed circle (<paramref name="corner"/> below 0) or outside corners rounded to
-    /// <paramref name="corner"/> pixels.
-    /// </summary>
-    private static unsafe void CopyPortrait(Image img, ETexture2D target, float corner, int scale)
+    private void DrawPortrait(RenderWorld world, PortraitRequest req)
     {
-        byte* src = (byte*)img.Data;
-        byte[] dst = target.Pixels;
-        int w = target.width, h = target.height, sw = w * scale;
-        int n = scale * scale;
-        bool circle = corner < 0f;
-        float r = circle ? MathF.Min(w, h) * 0.5f : MathF.Min(corner, MathF.Min(w, h) * 0.5f);
-        for (int y = 0; y < h; y++)
+        ETexture2D target = req.target;
+        int w = target.width * PortraitSupersample, h = target.height * PortraitSupersample;
+        long key = ((long)w << 32) | (uint)h;
+        if (!_portraitTargets.TryGetValue(key, out RenderTexture2D rt))
         {
-            int sy0 = (h - 1 - y) * scale; // render targets come back bottom row first
-            for (int x = 0; x < w; x++)
-            {
-                int cr = 0, cg = 0, cb = 0, ca = 0;
-                for (int by = 0; by < scale; by++)
-                {
-                    int row = (sy0 + by) * sw;
-                    for (int bx = 0; bx < scale; bx++)
-                    {
-                        int si = (row + x * scale + bx) * 4;
-                        cr += src[si];
-                        cg += src[si + 1];
-                        cb += src[si + 2];
-                        ca += src[si + 3];
-                    }
-                }
-                int di = (y * w + x) * 4;
-                dst[di] = (byte)(cr / n);
-                dst[di + 1] = (byte)(cg / n);
-                dst[di + 2] = (byte)(cb / n);
-                float a = 1f;
-                if (r > 0f)
-                {
-                    // Distance past the rectangle shrunk by the radius (for a circle, past its centre): one pixel of soft edge.
-                    float dx = MathF.Abs(x + 0.5f - w * 0.5f), dy = MathF.Abs(y + 0.5f - h * 0.5f);
-                    if (!circle)
-                    {
-                        dx = MathF.Max(dx - (w * 0.5f - r), 0f);
-                        dy = MathF.Max(dy - (h * 0.5f - r), 0f);
-                    }
-                    a = Math.Clamp(r - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
-                }
-                dst[di + 3] = (byte)(ca / n * a);
-            }
+            rt = Raylib.LoadRenderTexture(w, h);
+            _portraitTargets.Add(key, rt);
         }
+        Camera cam = PortraitCamera(world, req, w, h);
+        Raylib.BeginTextureMode(rt);
+        Raylib_cs.Color top = RayColor.From(req.background);
+        Raylib.ClearBackground(top);
+        if (req.backgroundBottom is { } bottom) Raylib.DrawRectangleGradientV(0, 0, w, h, top, RayColor.From(bottom));
+        DrawCamera(world, cam, w, h, req.subject.transform, PortraitLight(req));
+        Raylib.EndTextureMode();
+        (_portraitShrink ??= new PortraitShrink()).Draw(rt.Texture, PortraitPicture(target), req.circle ? -1f : req.cornerRadius);
+        req.MarkDone();
+    }
+
+    /// <summary>The GPU picture that stands in for <paramref name="target"/> (made on first use).</summary>
+    private RenderTexture2D PortraitPicture(ETexture2D target)
+    {
+        if (_portraitPictures.TryGetValue(target, out RenderTexture2D picture)) return picture;
+        picture = Raylib.LoadRenderTexture(target.width, target.height);
+        Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(picture.Texture, TextureWrap.Clamp);
+        _portraitPictures.Add(target, picture);
+        return picture;
     }
 
     private GameObject? _portraitRig;

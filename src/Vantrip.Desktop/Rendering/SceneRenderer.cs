@@ -29,6 +29,11 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private readonly TextPainter _texts = new();
     private readonly MeshBatcher _batch = new();
     private readonly InstanceBuffer _instances = new();
+    private readonly PlacementCache _placements = new();
+    private Engine.Rendering.Mesh? _lastMesh;
+    private GpuMesh? _lastGpu;
+    private int _lastVersion;
+    private uint _white;
     private Frustum _frustum;
     private Vector3 _eye, _forward;
     private bool _fullDetail, _orthographic;
@@ -61,6 +66,16 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     /// <summary>GPU meshes held now (a bench figure: flat over many levels once old levels' meshes are released).</summary>
     public int GpuMeshes => _meshes.Count;
 
+    /// <summary>
+    /// Draws every surface with the whole of the lit shader instead of the variant made for what it uses (a test
+    /// switch: the two pictures must agree).
+    /// </summary>
+    internal bool FullShader
+    {
+        get => _lit.AllFeatures;
+        set => _lit.AllFeatures = value;
+    }
+
     /// <summary>Meshes skipped in the last frame because no camera could see them (a bench figure).</summary>
     public int Culled { get; private set; }
 
@@ -72,6 +87,8 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         _batch.Triangles = 0;
         _instances.BeginFrame();
         _meshes.BeginFrame();
+        _lastMesh = null;
+        _white = Rlgl.GetTextureIdDefault();
         DrawPortraits(world);
 
         SortCameras(world.Cameras);
@@ -216,10 +233,11 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         Vector3 eye = cam.transform.position;
         Vector3 fwd = cam.transform.forward;
         List<Renderer> list = world.Renderers;
+        int mask = cam.cullingMask;
         for (int i = 0; i < list.Count; i++)
         {
             Renderer r = list[i];
-            if (!Visible(r, cam, only)) continue;
+            if ((mask & (1 << (r.gameObject.layer & 31))) == 0 || (only is not null && !r.transform.IsChildOf(only))) continue;
             if (r.sharedMaterial.IsTransparent || r is SpriteRenderer)
             {
                 float d = Vector3.Dot(r.transform.position - eye, fwd);
@@ -229,8 +247,9 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
                 _transparentDepth.Insert(at, d);
                 continue;
             }
-            AddMesh(r);
+            AddMesh(r, i);
         }
+        _placements.Trim(list.Count);
         DrawCalls += _batch.Flush(_lit, _instances, sort: true, solid: true);
     }
 
@@ -247,69 +266,9 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
                 DrawCalls += _batch.Flush(_lit, _instances, sort: false);
                 DrawSprite(sp, cam);
             }
-            else AddMesh(r);
+            else AddMesh(r, -1);
         }
         DrawCalls += _batch.Flush(_lit, _instances, sort: false);
         Rlgl.EnableDepthMask();
     }
-
-    private static bool Visible(Renderer r, Camera cam, Transform? only)
-    {
-        GameObject go = r.gameObject;
-        if ((cam.cullingMask & (1 << (go.layer & 31))) == 0) return false;
-        return only is null || r.transform.IsChildOf(only);
-    }
-
-    /// <summary>Queues a mesh or skinned mesh for the batch, unless the camera cannot see it.</summary>
-    private void AddMesh(Renderer r)
-    {
-        GpuMesh? g = r switch
-        {
-            MeshRenderer mr when mr.Mesh is { } mesh => _meshes.Get(mesh),
-            SkinnedMeshRenderer sr => _meshes.Get(sr),
-            _ => null,
-        };
-        if (g is null) return;
-        Matrix4x4 model = r.transform.localToWorldMatrix;
-        Frustum.WorldSphere(model, g.BoundsCenter, g.BoundsRadius, out Vector3 c, out float radius);
-        if (!_frustum.Intersects(c, radius))
-        {
-            Culled++;
-            return;
-        }
-        if (!_fullDetail)
-        {
-            // Near enough for full detail, the mesh found above is the one to draw: no second look-up.
-            if (r is MeshRenderer { Mesh: { lowDetail: not null } full } && LowDetail(full, c, radius) is var simpler && simpler != full)
-                g = _meshes.Get(simpler) ?? g;
-            else if (r is SkinnedMeshRenderer { sharedMesh: { lowDetail: not null } shape } sk && LowDetail(shape, c, radius) is var simplerShape && simplerShape != shape)
-                g = _meshes.Get(sk, simplerShape) ?? g;
-        }
-        EMaterial m = r.sharedMaterial;
-        ref InstanceData d = ref _batch.Add(g, TextureOf(m), Vector3.Dot(c - _eye, _forward) - radius);
-        d.SetModel(model);
-        Engine.Rendering.Color col = m.color;
-        d.Color = new Vector4(col.r, col.g, col.b, col.a);
-        float mode = m.shader switch { "Unlit" => 1f, "Toon" => 2f, _ => 0f };
-        d.Surface = new Vector4(m.GetFloat("_GrayScale"), m.GetFloat("_Emission"), m.GetFloat("_Glossiness"), mode);
-        Vector2 scale = m.mainTextureScale, offset = m.mainTextureOffset;
-        d.TexTransform = new Vector4(scale.X, scale.Y, offset.X, 1f - scale.Y - offset.Y); // engine v runs bottom-up, raylib's top-down
-    }
-
-    /// <summary>The simplest of a mesh's stand-ins meant for the size its sphere has on screen.</summary>
-    private Engine.Rendering.Mesh LowDetail(Engine.Rendering.Mesh mesh, Vector3 centre, float radius)
-    {
-        float share = _orthographic
-            ? radius / _lodHalfHeight
-            : radius / (MathF.Max(Vector3.Distance(centre, _eye), radius) * _lodHalfHeight);
-        while (mesh.lowDetail is { } lower && share < mesh.lowDetailBelow) mesh = lower;
-        return mesh;
-    }
-
-    private uint TextureOf(EMaterial m) => m.mainTexture switch
-    {
-        Engine.Rendering.Texture2D t => _textures.Get(t).Id,
-        RenderTexture rt => _targets.Get(rt).Texture.Id,
-        _ => Rlgl.GetTextureIdDefault(),
-    };
 }

@@ -39,7 +39,7 @@ internal sealed class ShadowPainter
             float size = s.size * k;
             var at = new Vector3(p.X, ground + 0.02f, p.Z);
             if (!frustum.Intersects(at, size * 0.5f)) continue;
-            ref InstanceData d = ref batch.Add(g, white, 0f);
+            ref InstanceData d = ref batch.Add(g, white, 0f, lit.Fogs(at, size * 0.5f));
             d.SetModel(Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(at));
             d.Color = new Vector4(1f, 1f, 1f, Math.Clamp(s.opacity * strength * k, 0f, 1f));
             d.Surface = new Vector4(0f, 1f, 0f, 1f); // unlit

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Vantrip.Desktop.UI;
@@ -46,15 +47,17 @@ internal sealed unsafe class PictureAtlas : IDisposable
     public void Write(Place place, ReadOnlySpan<byte> rgba, long frame)
     {
         int w = place.Width + 2 * Border, h = place.Height + 2 * Border;
-        Span<byte> s = _scratch.AsSpan(0, w * h * 4);
+        // Row by row: the picture's row, its end texels repeated into the border, its end rows repeated above and below.
+        ReadOnlySpan<uint> src = MemoryMarshal.Cast<byte, uint>(rgba.Slice(0, place.Width * place.Height * 4));
+        Span<uint> s = MemoryMarshal.Cast<byte, uint>(_scratch.AsSpan(0, w * h * 4));
         for (int y = 0; y < h; y++)
         {
             int sy = Math.Clamp(y - Border, 0, place.Height - 1);
-            for (int x = 0; x < w; x++)
-            {
-                int sx = Math.Clamp(x - Border, 0, place.Width - 1);
-                rgba.Slice((sy * place.Width + sx) * 4, 4).CopyTo(s.Slice((y * w + x) * 4, 4));
-            }
+            ReadOnlySpan<uint> row = src.Slice(sy * place.Width, place.Width);
+            Span<uint> into = s.Slice(y * w, w);
+            into.Slice(0, Border).Fill(row[0]);
+            row.CopyTo(into.Slice(Border));
+            into.Slice(Border + place.Width).Fill(row[^1]);
         }
         var rec = new Rectangle(place.X - Border, place.Y - Border, w, h);
         Page page = _pages[place.Page];

@@ -7,8 +7,9 @@ namespace Vantrip.Desktop.UI;
 /// <summary>
 /// GPU copies of the engine's textures, keyed by the texture object: uploaded on first use and again only when
 /// <see cref="EngineTexture.Version"/> changes. Pictures up to <see cref="PictureAtlas.MaxSide"/> texels a side
-/// share the pages of a <see cref="PictureAtlas"/>; bigger ones get textures of their own. Render textures are
-/// the 3D renderer's: it answers for them through <see cref="ExternalLookup"/>.
+/// share the pages of a <see cref="PictureAtlas"/>; bigger ones get textures of their own. Render textures, and
+/// pictures the 3D renderer has drawn on the GPU in place of their pixels (portraits), are the renderer's: it
+/// answers for them through <see cref="ExternalLookup"/>, which is asked first.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
@@ -21,8 +22,8 @@ public sealed unsafe class TextureCache : IDisposable
     private long _frame;
 
     /// <summary>
-    /// Finds the GPU texture of a texture the engine does not hold pixels for (render targets). Returns false
-    /// when there is none yet; <c>flipY</c> says the picture is stored bottom row first (as render targets are).
+    /// Finds the GPU texture the renderer holds for a texture (render targets, and pictures it drew on the GPU).
+    /// Returns false when there is none (yet); <c>flipY</c> says the picture is stored bottom row first (as render targets are).
     /// </summary>
     public delegate bool ExternalTexture(EngineTexture texture, out Texture2D gpu, out bool flipY);
 
@@ -33,12 +34,13 @@ public sealed unsafe class TextureCache : IDisposable
     internal bool TryGet(EngineTexture texture, out AtlasSlot slot)
     {
         slot = default;
-        if (texture is not EngineTexture2D pixels)
+        // A picture the renderer drew on the GPU (a portrait) is shown from there rather than from its pixels.
+        if (ExternalLookup is not null && ExternalLookup(texture, out Texture2D gpu, out bool flipY))
         {
-            if (ExternalLookup is null || !ExternalLookup(texture, out Texture2D gpu, out bool flipY)) return false;
             slot = new AtlasSlot(gpu.Id, 0, 0, gpu.Width, gpu.Height, flipY);
             return true;
         }
+        if (texture is not EngineTexture2D pixels) return false;
         if (_entries.TryGetValue(texture, out Entry e))
         {
             if (e.Version != texture.Version)

@@ -9,7 +9,9 @@ namespace Vantrip.Desktop.UI;
 /// (<see cref="BeginGraphic"/>) form pieces; on <see cref="Flush"/> the pieces are regrouped by texture where
 /// that cannot change the picture (<see cref="UiBatchOrder"/>), so a button's label and the next button's label
 /// share a draw. The pen (<see cref="Color"/>, <see cref="Outline"/>, <see cref="Shading"/>) applies to the
-/// vertices written after it is set. Each pass of a frame is appended after the last one in the GPU buffer, so
+/// vertices written after it is set. The pass remembers which graphic wrote what (<see cref="GraphicAt"/>), and
+/// can draw the graphics of one part of it (<see cref="Draw"/>) so that the still and the changing parts of the
+/// interface can be drawn apart. Each draw of a frame is appended after the last one in the GPU buffer, so
 /// nothing a draw of this frame reads is overwritten; <see cref="BeginFrame"/> starts over. Allocates nothing
 /// once its arrays have grown to the interface's size.
 /// </summary>
@@ -23,13 +25,14 @@ internal sealed unsafe class UiBatch : IDisposable
     private readonly UiBatchOrder _order = new();
     private UiVertex[] _vertices = new UiVertex[6 * 2048];
     private UiVertex[] _sorted = new UiVertex[6 * 2048];
+    private UiGraphicSpan[] _spans = new UiGraphicSpan[256];
+    private int _spanCount;
     private int _vertexCount;
     private uint _texture;
     private bool _textTexture;
     private bool _clipOn;
     private RectI _clip;
     private int _key = -1;
-    private int _runs = -1;
     private bool _newGraphic = true;
     private uint _vao, _vbo;
     private int _capacity;
@@ -45,15 +48,27 @@ internal sealed unsafe class UiBatch : IDisposable
     public UiShading Shading = UiShading.Picture;
 
     /// <summary>
-    /// What the pass's pictures hold, folded from each drawn texture and its version (<see cref="AddContent"/>):
-    /// two passes with the same vertices and the same stamp look the same.
+    /// Folds a texture the current graphic draws, in the version it is drawn in, into its
+    /// <see cref="UiGraphicSpan.Content"/>: a graphic with the same vertices and the same stamp looks the same.
     /// </summary>
-    public ulong ContentStamp { get; private set; }
+    public void AddContent(object texture, int version)
+    {
+        if (_spanCount == 0) return;
+        ref ulong c = ref _spans[_spanCount - 1].Content;
+        c = (c ^ (uint)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(texture)) * 1099511628211UL + (uint)version;
+    }
 
-    /// <summary>Folds a texture the pass draws, in the version it is drawn in, into <see cref="ContentStamp"/>.</summary>
-    public void AddContent(object texture, int version) =>
-        ContentStamp = (ContentStamp ^ (uint)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(texture)) * 1099511628211UL
-                       + (uint)version;
+    /// <summary>The graphics begun in this pass (<see cref="BeginGraphic"/>).</summary>
+    public int GraphicCount => _spanCount;
+
+    /// <summary>What graphic <paramref name="index"/> of the pass wrote.</summary>
+    public ref readonly UiGraphicSpan GraphicAt(int index) => ref _spans[index];
+
+    /// <summary>The pass's vertices as written, graphic after graphic.</summary>
+    public ReadOnlySpan<UiVertex> Written => _vertices.AsSpan(0, _vertexCount);
+
+    /// <summary>The key piece <paramref name="index"/> of the pass draws with.</summary>
+    public UiBatchOrder.Key KeyOfPiece(int index) => _order.KeyOfPiece(index);
 
     /// <summary>Draw calls of the passes since the last <see cref="BeginFrame"/> (a bench figure).</summary>
     public int DrawCalls { get; private set; }
@@ -82,18 +97,36 @@ internal sealed unsafe class UiBatch : IDisposable
         _clip = clip;
     }
 
-    /// <summary>The next vertices belong to a new graphic (pieces never span two graphics).</summary>
-    public void BeginGraphic() => _newGraphic = true;
+    /// <summary>The next vertices belong to a new graphic, the pass's next (pieces never span two graphics).</summary>
+    public void BeginGraphic()
+    {
+        _newGraphic = true;
+        if (_spanCount == _spans.Length) Array.Resize(ref _spans, _spans.Length * 2);
+        _spans[_spanCount++] = new UiGraphicSpan
+        {
+            FirstVertex = _vertexCount,
+            FirstPiece = _order.PieceCount,
+            Min = new Vector2(float.MaxValue),
+            Max = new Vector2(float.MinValue),
+        };
+    }
 
     /// <summary>Room for <paramref name="count"/> vertices (a multiple of three) drawn with the current state.</summary>
     public Span<UiVertex> Reserve(int count)
     {
+        if (_spanCount == 0) BeginGraphic();
         if (_key < 0) _key = _order.KeyOf(new UiBatchOrder.Key(_texture, _textTexture, _clipOn, _clip.X, _clip.Y, _clip.Width, _clip.Height));
-        if (_newGraphic || !_order.LastPieceHas(_key)) _order.StartPiece(_key, _vertexCount);
+        ref UiGraphicSpan g = ref _spans[_spanCount - 1];
+        if (_newGraphic || !_order.LastPieceHas(_key))
+        {
+            _order.StartPiece(_key, _vertexCount, _spanCount - 1);
+            g.PieceCount++;
+        }
         _newGraphic = false;
         if (_vertexCount + count > _vertices.Length) Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + count));
         Span<UiVertex> span = _vertices.AsSpan(_vertexCount, count);
         _vertexCount += count;
+        g.VertexCount += count;
         _order.GrowPiece(count);
         return span;
     }
@@ -102,7 +135,7 @@ internal sealed unsafe class UiBatch : IDisposable
     public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3)
     {
         Span<UiVertex> v = Reserve(6);
-        _order.Cover(Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3)), Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3)));
+        Cover(Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3)), Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3)));
         Set(ref v[0], p0, t0);
         Set(ref v[1], p1, t1);
         Set(ref v[2], p2, t2);
@@ -115,54 +148,55 @@ internal sealed unsafe class UiBatch : IDisposable
     public void Triangle(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 t0, Vector2 t1, Vector2 t2)
     {
         Span<UiVertex> v = Reserve(3);
-        _order.Cover(Vector2.Min(Vector2.Min(p0, p1), p2), Vector2.Max(Vector2.Max(p0, p1), p2));
+        Cover(Vector2.Min(Vector2.Min(p0, p1), p2), Vector2.Max(Vector2.Max(p0, p1), p2));
         Set(ref v[0], p0, t0);
         Set(ref v[1], p1, t1);
         Set(ref v[2], p2, t2);
     }
 
+    private void Cover(Vector2 min, Vector2 max)
+    {
+        _order.Cover(min, max);
+        ref UiGraphicSpan g = ref _spans[_spanCount - 1];
+        g.Min = Vector2.Min(g.Min, min);
+        g.Max = Vector2.Max(g.Max, max);
+    }
+
     /// <summary>Draws what was written since the last flush over the window, then empties the batch.</summary>
     public void Flush(int screenWidth, int screenHeight)
     {
-        Arrange();
-        Submit(screenWidth, screenHeight);
+        Draw(screenWidth, screenHeight, default, 0);
+        Clear();
     }
 
-    /// <summary>Puts the pass in drawing order (<see cref="Arranged"/>, <see cref="RunAt"/>); returns the number of runs.</summary>
-    public int Arrange()
-    {
-        if (_runs >= 0) return _runs;
-        if (_sorted.Length < _vertexCount) _sorted = new UiVertex[_vertices.Length];
-        _runs = _vertexCount == 0 ? 0 : _order.Arrange(_vertices, _sorted);
-        return _runs;
-    }
-
-    /// <summary>The pass's vertices in drawing order (after <see cref="Arrange"/>).</summary>
-    public ReadOnlySpan<UiVertex> Arranged => _sorted.AsSpan(0, _runs >= 0 ? _vertexCount : 0);
-
-    /// <summary>Run <paramref name="index"/> of the arranged pass.</summary>
-    public UiBatchOrder.Run RunAt(int index) => _order.RunAt(index);
-
-    /// <summary>The window rectangle (pixels, y down) that the pass's vertices cover.</summary>
+    /// <summary>The window rectangle (pixels, y down) that the last <see cref="Draw"/> covered.</summary>
     public (Vector2 Min, Vector2 Max) Bounds => _order.Bounds;
 
-    /// <summary>Empties the batch without drawing (what it holds is shown some other way).</summary>
-    public void Discard() => Reset();
+    /// <summary>Empties the batch.</summary>
+    public void Clear() => Reset();
 
-    /// <summary>Draws the arranged pass into whatever is being drawn to, then empties the batch.</summary>
-    public void Submit(int screenWidth, int screenHeight)
+    /// <summary>
+    /// Draws, into whatever is being drawn to, the graphics of the pass whose entry in <paramref name="parts"/>
+    /// (one per graphic) is <paramref name="part"/>, or the whole pass when <paramref name="parts"/> is empty, in
+    /// drawing order. The batch keeps what it holds, so another part can be drawn next.
+    /// </summary>
+    public void Draw(int screenWidth, int screenHeight, ReadOnlySpan<byte> parts, byte part)
     {
-        int runs = Arrange();
-        if (_vertexCount == 0) { Reset(); return; }
+        if (_vertexCount == 0) return;
+        if (_sorted.Length < _vertexCount) _sorted = new UiVertex[_vertices.Length];
+        int runs = _order.Arrange(_vertices, _sorted, parts, part);
+        if (runs == 0) return;
+        UiBatchOrder.Run lastRun = _order.RunAt(runs - 1);
+        int count = lastRun.First + lastRun.Count;
         Rlgl.DrawRenderBatchActive(); // whatever raylib has queued is drawn first
-        if (_used + _vertexCount > _capacity)
+        if (_used + count > _capacity)
         {
             // GL orders a write after the draws that read the old data, so starting over is always correct;
             // it only costs a wait where a driver has not finished with them.
-            if (_vertexCount > _capacity) Grow(Math.Max(_vertexCount, _capacity * 2));
+            if (count > _capacity) Grow(Math.Max(count, _capacity * 2));
             _used = 0;
         }
-        fixed (UiVertex* p = _sorted) Rlgl.UpdateVertexBuffer(_vbo, p, _vertexCount * UiVertex.Size, _used * UiVertex.Size);
+        fixed (UiVertex* p = _sorted) Rlgl.UpdateVertexBuffer(_vbo, p, count * UiVertex.Size, _used * UiVertex.Size);
 
         Rlgl.EnableVertexArray(_vao);
         Rlgl.DisableDepthTest();
@@ -201,15 +235,13 @@ internal sealed unsafe class UiBatch : IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Rlgl.EnableBackfaceCulling();
-        _used += _vertexCount;
-        Reset();
+        _used += count;
     }
 
     private void Reset()
     {
         _vertexCount = 0;
-        _runs = -1;
-        ContentStamp = 0;
+        _spanCount = 0;
         _order.Clear();
         _key = -1;
         _newGraphic = true;

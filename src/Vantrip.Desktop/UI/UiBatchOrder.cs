@@ -8,7 +8,9 @@ namespace Vantrip.Desktop.UI;
 /// highest earlier piece it overlaps that draws with something else (the same layer as an overlapped piece of its
 /// own kind), then draws layer by layer, each layer grouped by texture and clip in the order they first
 /// appeared. Pieces that overlap keep their order, so the picture is the same as drawing in hierarchy order,
-/// while runs of one texture become one draw call.
+/// while runs of one texture become one draw call. Each piece belongs to a graphic (its index in the pass), so a
+/// part of the pass (the graphics of one part, <see cref="Arrange(ReadOnlySpan{UiVertex}, Span{UiVertex}, ReadOnlySpan{byte}, byte)"/>)
+/// can be arranged on its own.
 /// </summary>
 internal sealed class UiBatchOrder
 {
@@ -46,14 +48,24 @@ internal sealed class UiBatchOrder
     /// <summary>True when the piece being written draws with <paramref name="key"/>.</summary>
     public bool LastPieceHas(int key) => _pieceCount > 0 && _pieces[_pieceCount - 1].Key == key;
 
-    /// <summary>Starts a piece with <paramref name="key"/> whose vertices begin at <paramref name="first"/>.</summary>
-    public void StartPiece(int key, int first)
+    /// <summary>The key a piece draws with.</summary>
+    public Key KeyOfPiece(int piece) => _keys[_pieces[piece].Key];
+
+    /// <summary>The window rectangle a piece covers.</summary>
+    public (Vector2 Min, Vector2 Max) BoundsOfPiece(int piece) => (_pieces[piece].Min, _pieces[piece].Max);
+
+    /// <summary>
+    /// Starts a piece with <paramref name="key"/> whose vertices begin at <paramref name="first"/>, of the
+    /// pass's graphic <paramref name="graphic"/>.
+    /// </summary>
+    public void StartPiece(int key, int first, int graphic = 0)
     {
         if (_pieceCount == _pieces.Length) Array.Resize(ref _pieces, _pieces.Length * 2);
         _pieces[_pieceCount++] = new Piece
         {
             Key = key,
             First = first,
+            Graphic = graphic,
             Min = new Vector2(float.MaxValue),
             Max = new Vector2(float.MinValue),
         };
@@ -72,38 +84,44 @@ internal sealed class UiBatchOrder
 
     /// <summary>Copies the pieces' vertices from <paramref name="source"/> into <paramref name="target"/> in
     /// drawing order and returns the number of runs (<see cref="RunAt"/>).</summary>
-    public int Arrange(ReadOnlySpan<UiVertex> source, Span<UiVertex> target)
+    public int Arrange(ReadOnlySpan<UiVertex> source, Span<UiVertex> target) => Arrange(source, target, default, 0);
+
+    /// <summary>
+    /// As <see cref="Arrange(ReadOnlySpan{UiVertex}, Span{UiVertex})"/> for the pieces of the graphics whose entry
+    /// in <paramref name="parts"/> (one per graphic of the pass) is <paramref name="part"/>; all pieces when
+    /// <paramref name="parts"/> is empty.
+    /// </summary>
+    public int Arrange(ReadOnlySpan<UiVertex> source, Span<UiVertex> target, ReadOnlySpan<byte> parts, byte part)
     {
-        int n = _pieceCount;
-        if (_order.Length < n) _order = new long[_pieces.Length];
-        for (int i = 0; i < n; i++)
+        int n = 0;
+        if (_order.Length < _pieceCount) _order = new long[_pieces.Length];
+        bool all = parts.IsEmpty;
+        for (int i = 0; i < _pieceCount; i++)
         {
             ref Piece p = ref _pieces[i];
+            if (!all && parts[p.Graphic] != part) continue;
             int layer = 0;
             for (int j = 0; j < i; j++)
             {
                 ref Piece q = ref _pieces[j];
+                if (!all && parts[q.Graphic] != part) continue;
                 if (q.Min.X >= p.Max.X || p.Min.X >= q.Max.X || q.Min.Y >= p.Max.Y || p.Min.Y >= q.Max.Y) continue;
                 int need = q.Layer + (q.Key == p.Key ? 0 : 1);
                 if (need > layer) layer = need;
             }
             p.Layer = layer;
-            _order[i] = ((long)layer << (2 * IndexBits)) | ((long)p.Key << IndexBits) | (uint)i;
+            _order[n++] = ((long)layer << (2 * IndexBits)) | ((long)p.Key << IndexBits) | (uint)i;
         }
         Array.Sort(_order, 0, n);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        for (int i = 0; i < n; i++)
-        {
-            min = Vector2.Min(min, _pieces[i].Min);
-            max = Vector2.Max(max, _pieces[i].Max);
-        }
-        Bounds = (min, max);
         _runCount = 0;
         int at = 0;
         for (int k = 0; k < n; k++)
         {
             Piece p = _pieces[(int)(_order[k] & IndexMask)];
+            min = Vector2.Min(min, p.Min);
+            max = Vector2.Max(max, p.Max);
             source.Slice(p.First, p.Count).CopyTo(target.Slice(at));
             if (_runCount > 0 && _runs[_runCount - 1].Key == _keys[p.Key])
             {
@@ -117,6 +135,7 @@ internal sealed class UiBatchOrder
             }
             at += p.Count;
         }
+        Bounds = (min, max);
         return _runCount;
     }
 
@@ -135,6 +154,7 @@ internal sealed class UiBatchOrder
     {
         public int Key;
         public int First;
+        public int Graphic;
         public int Count;
         public int Layer;
         public Vector2 Min, Max;

@@ -15,14 +15,16 @@ namespace Vantrip.Desktop.UI;
 /// as textured quads (simple, nine-slice, horizontal, vertical and radial fills, tinted, turned and scaled with
 /// their transforms), text glyph by glyph from the loaded fonts, each glyph one quad that carries its own outline.
 /// Everything goes into one <see cref="UiBatch"/> per pass, drawn with one shader and one upload, so the cost of
-/// the interface is the pixels it covers rather than the number of graphics; an overlay that has not changed since
-/// the last frame is laid over the world from a kept picture (<see cref="UiLayerCache"/>). On its first draw the painter loads
+/// the interface is the pixels it covers rather than the number of graphics; the overlay's graphics that have not
+/// changed for a while are laid over the world from a kept picture and only the changing ones are drawn live
+/// (<see cref="UiLayerCache"/>). On its first draw the painter loads
 /// the fonts and gives the running game their metrics. Allocates nothing per frame once every picture is uploaded.
 /// </summary>
 public sealed partial class UiPainter : IDisposable
 {
     private readonly List<Canvas> _canvases = new(8);
     private readonly List<GraphicEntry> _entries = new(512);
+    private readonly List<Graphic> _passGraphics = new(512);
     private Fonts? _fonts;
     private TextMeasure? _measure;
     private UiBatch? _batch;
@@ -32,14 +34,39 @@ public sealed partial class UiPainter : IDisposable
     private float _screenW, _screenH;
     private double _time;
 
-    /// <summary>GPU copies of pictures; the 3D renderer sets <see cref="TextureCache.ExternalLookup"/> for portraits.</summary>
+    /// <summary>GPU copies of pictures; <see cref="AttachTo"/> sets <see cref="TextureCache.ExternalLookup"/> for portraits and cameras' pictures.</summary>
     public TextureCache Textures { get; } = new();
 
     /// <summary>Interface draw calls of the last frame that drew it live rather than from the kept picture (a bench figure).</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Overlay frames shown from the kept picture of an unchanged interface (a bench figure).</summary>
+    /// <summary>
+    /// True (the default) shows the overlay's still graphics from a kept picture; false draws every graphic live
+    /// each frame (what the kept picture must look like).
+    /// </summary>
+    public bool KeepStillPicture
+    {
+        get => _overlayCache.Enabled;
+        set => _overlayCache.Enabled = value;
+    }
+
+    /// <summary>Overlay frames that laid the kept picture of the still graphics over the world as it was (a bench figure).</summary>
     public long OverlayReused => _overlayCache.Reused;
+
+    /// <summary>Times the kept picture of the overlay's still graphics was drawn (a bench figure).</summary>
+    public long OverlayRedrawn => _overlayCache.Redrawn;
+
+    /// <summary>Overlay graphics drawn live in the last frame (a bench figure).</summary>
+    public int OverlayLiveGraphics => _overlayCache.LiveGraphics;
+
+    /// <summary>Overlay graphics shown from the kept picture in the last frame (a bench figure).</summary>
+    public int OverlayStillGraphics => _overlayCache.StillGraphics;
+
+    /// <summary>Window pixels the kept picture of the still graphics is laid over (a bench figure).</summary>
+    public int OverlayPicturePixels => _overlayCache.PicturePixels;
+
+    /// <summary>Stopwatch ticks spent telling the overlay's still graphics from its live ones (a bench figure).</summary>
+    public long OverlaySplitTicks => _overlayCache.SplitTicks;
 
     /// <summary>The fonts (loaded on the first draw).</summary>
     public Fonts? LoadedFonts => _fonts;
@@ -52,13 +79,19 @@ public sealed partial class UiPainter : IDisposable
 
     /// <summary>
     /// Makes the 3D renderer draw the interface after the world each frame (world-space canvases with the main
-    /// camera's matrices, then the overlay), and lets the interface show the pictures its cameras render.
+    /// camera's matrices, then the overlay), and lets the interface show the pictures its cameras render and the
+    /// portraits it draws (in the place of the pictures they were drawn for).
     /// </summary>
     public void AttachTo(SceneRenderer renderer)
     {
         RenderTargets targets = renderer.Targets;
         Textures.ExternalLookup = (Vantrip.Engine.Rendering.Texture t, out Texture2D gpu, out bool flipY) =>
         {
+            if (t is Vantrip.Engine.Rendering.Texture2D picture)
+            {
+                flipY = false; // portraits are drawn with their rows top first
+                return renderer.TryGetPortrait(picture, out gpu);
+            }
             flipY = true; // render targets keep their rows bottom first
             gpu = default;
             return t is Vantrip.Engine.Rendering.RenderTexture rt && targets.TryGetTexture(rt, out gpu);
@@ -84,6 +117,7 @@ public sealed partial class UiPainter : IDisposable
     {
         es.GetRootCanvases(RenderMode.ScreenSpaceOverlay, _canvases);
         Begin();
+        _passGraphics.Clear();
         for (int c = 0; c < _canvases.Count; c++)
         {
             _entries.Clear();
@@ -94,13 +128,15 @@ public sealed partial class UiPainter : IDisposable
                 Matrix4x4 m = e.Graphic.transform.localToWorldMatrix;
                 if (e.HasEffect) m *= e.Effect;
                 SetClip(e);
+                _passGraphics.Add(e.Graphic);
                 DrawEntry(e, Affine2.FromOverlay(m, _screenH));
             }
         }
         Textures.Refresh();
-        _overlayCache.Draw(_batch!, (int)_screenW, (int)_screenH);
+        _overlayCache.Draw(_batch!, _passGraphics, (int)_screenW, (int)_screenH);
         if (_batch!.DrawCalls > 0) DrawCalls = _batch.DrawCalls;
         _entries.Clear();
+        _passGraphics.Clear();
     }
 
     /// <summary>

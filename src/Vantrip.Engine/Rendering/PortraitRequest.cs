@@ -7,11 +7,15 @@ namespace Vantrip.Engine.Rendering;
 /// Asks the renderer for a picture of an object (a dressed person for a skin picture or icon): the subject is
 /// drawn alone, lit by the sun (or by a light of its own, <see cref="lightDirection"/>), in front of
 /// <see cref="background"/> (fading to <see cref="backgroundBottom"/> when that is set), from a camera placed
-/// at <see cref="cameraOffset"/> from the subject looking at <see cref="lookAtOffset"/>, and the result is
-/// copied into <see cref="target"/>'s pixels (so pictures and interface images show it like any other
-/// picture). With <see cref="circle"/> the corners outside the inscribed circle are made transparent (round
-/// icons); <see cref="cornerRadius"/> rounds the corners of a rectangle the same way. The desktop fills requests at the start of its next drawn frame, with the subject where the frame's
-/// updates left it; headless, requests stay pending. Settings may change until the request is drawn.
+/// at <see cref="cameraOffset"/> from the subject looking at <see cref="lookAtOffset"/>. The result stays on
+/// the GPU: it becomes a picture of <see cref="target"/>'s size that the desktop shows wherever it would show
+/// <see cref="target"/> (interface images), while <see cref="target"/>'s own pixels keep what they held (the
+/// look drawn in code, which is what shows until the render lands and in a headless game). With
+/// <see cref="circle"/> the corners outside the inscribed circle are made transparent (round icons);
+/// <see cref="cornerRadius"/> rounds the corners of a rectangle the same way. The desktop fills requests at
+/// the start of its drawn frames, a few a frame (one by default) in the order they were queued, with the
+/// subject where that frame's updates left it, and the picture shows in that same frame; headless, requests
+/// stay pending. Settings may change until the request is drawn.
 /// </summary>
 public sealed class PortraitRequest
 {
@@ -54,7 +58,7 @@ public sealed class PortraitRequest
     /// </summary>
     public float cornerRadius { get; set; }
 
-    /// <summary>True once the picture has been drawn into <see cref="target"/>.</summary>
+    /// <summary>True once the picture has been drawn for <see cref="target"/>.</summary>
     public bool done { get; private set; }
 
     /// <summary>Queues the request in the subject's game; returns it for chaining.</summary>
@@ -64,7 +68,10 @@ public sealed class PortraitRequest
         return this;
     }
 
-    /// <summary>Called by the renderer once the pixels are in place.</summary>
+    /// <summary>
+    /// Called by the renderer once the picture is drawn; bumps <see cref="target"/>'s version, so whatever keeps
+    /// a copy of how it looked draws it again.
+    /// </summary>
     public void MarkDone()
     {
         done = true;

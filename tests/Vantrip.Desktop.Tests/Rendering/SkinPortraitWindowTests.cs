@@ -1,19 +1,27 @@
+using Raylib_cs;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Mathematics;
 using Vantrip.Engine.Rendering;
 using Vantrip.Game.Content.People;
 using Vantrip.Game.Content.Skins;
 using Vantrip.Game.Runner.Player;
+using Light = Vantrip.Engine.Rendering.Light;
+using Sprite = Vantrip.Engine.Rendering.Sprite;
+using Texture2D = Vantrip.Engine.Rendering.Texture2D;
 
 namespace Vantrip.Desktop.Tests.Rendering;
 
 [Collection(DisplayCollection.Name)]
 public sealed class SkinPortraitWindowTests
 {
+    // Where the board shows each skin's card and icon (screen pixels of their top left corners).
+    private static readonly (int X, int Y)[] CardAt = [(0, 0), (200, 0), (0, 250)];
+    private static readonly (int X, int Y)[] IconAt = [(0, 500), (140, 500), (280, 500)];
+
     [DisplayFact]
-    public void SkinRecordsLoadedBeforeTheWindowGetTheRenderedGirlOneSkinAFrame()
+    public void SkinRecordsLoadedBeforeTheWindowShowTheRenderedGirlOnePictureAFrame()
     {
-        using var game = new GameRuntime(new GameRuntimeOptions { Headless = false });
+        using var game = new GameRuntime(new GameRuntimeOptions { Headless = false, ScreenWidth = PictureBoard.Width, ScreenHeight = PictureBoard.Height });
         using var _ = game.Enter();
         new GameObject("Sun").AddComponent<Light>().transform.rotation = QuaternionEx.Euler(50f, -30f, 0f);
         SkinCatalog.Register(game.Resources);
@@ -21,47 +29,48 @@ public sealed class SkinPortraitWindowTests
         var records = new GirlSkinDataAsset[skins.Length];
         var cards = new Sprite[skins.Length];
         var icons = new Sprite[skins.Length];
+        var board = new PictureBoard();
         for (int i = 0; i < skins.Length; i++)
         {
             records[i] = game.Resources.Load<GirlSkinDataAsset>(SkinCatalog.PathOf(skins[i]))!;
             cards[i] = records[i].skinImage!;
             icons[i] = records[i].skinIcon!;
+            board.Pin(cards[i], CardAt[i].X, CardAt[i].Y);
+            board.Pin(icons[i], IconAt[i].X, IconAt[i].Y);
         }
         game.RunFrames(2); // no renderer yet: the pictures stay as drawn in code
-        Assert.All(skins, (s, i) => Assert.Equal(0f, ChangedShare(cards[i], SkinPictures.Portrait(SkinTable.Looks[s]))));
 
-        using TestWindow window = TestWindow.Open();
-        window.Run(game, 1);
-        Assert.True(ChangedShare(cards[0], SkinPictures.Portrait(SkinTable.Looks[skins[0]])) > 0.3f, "the first card shows the girl");
-        Assert.Equal(0f, ChangedShare(cards[1], SkinPictures.Portrait(SkinTable.Looks[skins[1]]))); // its turn comes next frame
-
-        window.Run(game, skins.Length + 1);
-        for (int i = 0; i < skins.Length; i++)
+        using TestWindow window = TestWindow.Open(PictureBoard.Width, PictureBoard.Height, withInterface: true);
+        Raylib_cs.Image first = window.RunAndCapture(game);
+        window.Run(game, 2 * skins.Length);
+        Raylib_cs.Image all = window.RunAndCapture(game);
+        try
         {
-            SkinLook look = SkinTable.Looks[skins[i]];
-            Assert.Same(cards[i], records[i].skinImage); // holders of the sprites see the new picture
-            Assert.Same(icons[i], records[i].skinIcon);
-            Assert.True(ChangedShare(cards[i], SkinPictures.Portrait(look)) > 0.3f, $"card of {look.Name} is the rendered girl");
-            Assert.True(ChangedShare(icons[i], SkinPictures.Icon(look)) > 0.3f, $"icon of {look.Name} is the rendered girl");
-            var icon = (Texture2D)icons[i].texture;
-            Assert.Equal(0f, icon.GetPixel(0, 0).a);
-            Assert.Equal(1f, icon.GetPixel(icon.width / 2, icon.height / 2).a);
+            Assert.True(Changed(first, 0) > 0.3f, "the first card shows the girl in the first frame");
+            var firstIcon = (Texture2D)SkinPictures.Icon(SkinTable.Looks[skins[0]]).texture;
+            Assert.True(PictureBoard.ChangedShare(first, IconAt[0].X, IconAt[0].Y, firstIcon) < 0.05f, "her icon still shows its drawn look: its turn comes next frame");
+            Assert.True(Changed(first, 1) < 0.05f, "and so does the next card");
+            for (int i = 0; i < skins.Length; i++)
+            {
+                SkinLook look = SkinTable.Looks[skins[i]];
+                Assert.Same(cards[i], records[i].skinImage); // holders of the sprites see the new picture
+                Assert.Same(icons[i], records[i].skinIcon);
+                Assert.True(Changed(all, i) > 0.3f, $"card of {look.Name} is the rendered girl");
+                var drawnIcon = (Texture2D)SkinPictures.Icon(look).texture;
+                Assert.True(PictureBoard.ChangedShare(all, IconAt[i].X, IconAt[i].Y, drawnIcon) > 0.3f, $"icon of {look.Name} is the rendered girl");
+                Assert.True(PictureBoard.ShowsBackdrop(all, IconAt[i].X, IconAt[i].Y), "the icon's corner is clear");
+                Assert.False(PictureBoard.ShowsBackdrop(all, IconAt[i].X + drawnIcon.width / 2, IconAt[i].Y + drawnIcon.height / 2), "its middle is not");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(first);
+            Raylib.UnloadImage(all);
         }
         Assert.Equal(0, game.GetSystem<SkinPortraits>().Pending);
         Assert.Empty(EngineObject.FindObjectsOfType<PortraitStudio>(includeInactive: true)); // the girls are gone
-    }
 
-    /// <summary>Share of pixels whose colour differs clearly between the sprite and a picture drawn in code.</summary>
-    private static float ChangedShare(Sprite shown, Sprite drawnInCode)
-    {
-        var a = (Texture2D)shown.texture;
-        var b = (Texture2D)drawnInCode.texture;
-        int changed = 0;
-        for (int i = 0; i < a.Pixels.Length; i += 4)
-        {
-            int d = Math.Abs(a.Pixels[i] - b.Pixels[i]) + Math.Abs(a.Pixels[i + 1] - b.Pixels[i + 1]) + Math.Abs(a.Pixels[i + 2] - b.Pixels[i + 2]);
-            if (d > 24) changed++;
-        }
-        return changed / (a.Pixels.Length / 4f);
+        float Changed(Raylib_cs.Image shot, int i) =>
+            PictureBoard.ChangedShare(shot, CardAt[i].X, CardAt[i].Y, (Texture2D)SkinPictures.Portrait(SkinTable.Looks[skins[i]]).texture);
     }
 }

@@ -55,6 +55,19 @@ public sealed class TestWindow : IDisposable
         return shot;
     }
 
+    /// <summary>
+    /// Draws the game as it stands again, without a tick (the same state as the last frame), and returns what
+    /// that put on the screen (the caller unloads it).
+    /// </summary>
+    public Image RedrawAndCapture(GameRuntime game)
+    {
+        Raylib.BeginDrawing();
+        Renderer.Render(game);
+        Image shot = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        return shot;
+    }
+
     public void Dispose()
     {
         _painter?.Dispose();

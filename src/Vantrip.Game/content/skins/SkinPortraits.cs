@@ -18,10 +18,10 @@ public sealed class SkinPortraits : EngineSystem
     private int _skinsPerFrame = 1;
 
     /// <summary>
-    /// How many skins (a card and an icon each) go to the renderer in one frame, at least 1. Building a girl and
-    /// drawing her two pictures takes about 10 ms on a software renderer (the portraits bench), so one a frame
-    /// keeps the shop's opening frames within a 60th of a second while all 18 cards still fill in within a
-    /// third of a second.
+    /// How many skins (a card and an icon each) go to the renderer at a time, at least 1. The desktop renderer
+    /// draws one picture a frame by default (a girl at twice a card's size costs a software renderer about 3 ms,
+    /// the portraits bench), so with one skin at a time the shop's 18 cards and icons fill in over 36 frames,
+    /// each frame well within a 120th of a second, the drawn looks showing until then.
     /// </summary>
     public int SkinsPerFrame
     {
