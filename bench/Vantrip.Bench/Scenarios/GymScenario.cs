@@ -29,7 +29,7 @@ public static class GymScenario
             for (int i = 0; i < 5; i++)
             {
                 ScaledGymBench.Result r = ScaledGymBench.Measure(only);
-                Console.WriteLine(FormattableString.Invariant($"ms_per_frame_at_{only}={r.MsPerFrame:F3} training={r.Training} queued={r.Queued}"));
+                Console.WriteLine(FormattableString.Invariant($"ms_per_frame_at_{only}={r.MsPerFrame:F3} training={r.Training} queued={r.Queued} poses_shared={r.PosesShared:P0}"));
             }
             return 0;
         }
@@ -61,6 +61,8 @@ public static class GymScenario
             Console.WriteLine(FormattableString.Invariant($"ms_per_frame_at_{crowds[k]}={r.MsPerFrame:F3}"));
             // Where the crowd was when the figure was taken: on machines, and standing or stepping in the line.
             Console.WriteLine(FormattableString.Invariant($"training_at_{crowds[k]}={r.Training} queued_at_{crowds[k]}={r.Queued}"));
+            // The share of the people's poses copied from one already worked out that frame.
+            Console.WriteLine(FormattableString.Invariant($"poses_shared_at_{crowds[k]}={r.PosesShared:P0}"));
             if (crowds[k] == 800)
                 Console.WriteLine(FormattableString.Invariant($"cost_ratio_800_to_200={r.MsPerFrame / Math.Max(1e-9, best[1].MsPerFrame):F2}"));
         }
