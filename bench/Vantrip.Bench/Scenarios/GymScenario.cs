@@ -23,6 +23,16 @@ public static class GymScenario
 
     public static int Run(string[] args)
     {
+        // "--crowd N": only the scaled gym of N customers, five times, for profiling one size.
+        if (args.Length == 2 && args[0] == "--crowd" && int.TryParse(args[1], out int only))
+        {
+            for (int i = 0; i < 5; i++)
+            {
+                ScaledGymBench.Result r = ScaledGymBench.Measure(only);
+                Console.WriteLine(FormattableString.Invariant($"ms_per_frame_at_{only}={r.MsPerFrame:F3} training={r.Training} queued={r.Queued} poses_shared={r.PosesShared:P0}"));
+            }
+            return 0;
+        }
         Standard(out double speed, out double bytesPerFrame, out int allocating, out int customers, out int cash);
         Console.WriteLine(FormattableString.Invariant($"standard_customers={customers}"));
         // Cash the gym player picked up in the measured 3 minutes (every pack collected pays the income).
@@ -51,6 +61,8 @@ public static class GymScenario
             Console.WriteLine(FormattableString.Invariant($"ms_per_frame_at_{crowds[k]}={r.MsPerFrame:F3}"));
             // Where the crowd was when the figure was taken: on machines, and standing or stepping in the line.
             Console.WriteLine(FormattableString.Invariant($"training_at_{crowds[k]}={r.Training} queued_at_{crowds[k]}={r.Queued}"));
+            // The share of the people's poses copied from one already worked out that frame.
+            Console.WriteLine(FormattableString.Invariant($"poses_shared_at_{crowds[k]}={r.PosesShared:P0}"));
             if (crowds[k] == 800)
                 Console.WriteLine(FormattableString.Invariant($"cost_ratio_800_to_200={r.MsPerFrame / Math.Max(1e-9, best[1].MsPerFrame):F2}"));
         }

@@ -4,6 +4,7 @@ using Vantrip.Engine.Core;
 using Vantrip.Engine.Navigation;
 using Vantrip.Engine.Scenes;
 using Vantrip.Game.Content.GymPeople;
+using Vantrip.Game.Content.People;
 using Vantrip.Game.Content.Skins;
 using Vantrip.Game.Gym.Sim;
 using Vantrip.Game.Shell;
@@ -21,7 +22,7 @@ internal static class ScaledGymBench
     private const float Frame = 1f / 60f;
 
     /// <summary>A figure of one size: the frame time, and how many customers trained and stood in the line at its end.</summary>
-    public readonly record struct Result(double MsPerFrame, int Training, int Queued);
+    public readonly record struct Result(double MsPerFrame, int Training, int Queued, double PosesShared);
 
     public static Result Measure(int crowd)
     {
@@ -42,6 +43,8 @@ internal static class ScaledGymBench
         // The best of five blocks of 300 frames: the machine is shared, and a block with no one else busy shows the cost.
         const int frames = 300;
         double ms = double.MaxValue;
+        SharedPoses poses = game.GetSystem<SharedPoses>();
+        (long computed0, long shared0) = (poses.Computed, poses.Shared);
         for (int block = 0; block < 5; block++)
         {
             long t0 = Stopwatch.GetTimestamp();
@@ -54,7 +57,8 @@ internal static class ScaledGymBench
             if (c.IsTraining) training++;
             if (c.curQueuePosition is not null) queued++;
         }
-        return new Result(ms, training, queued);
+        long computed = poses.Computed - computed0, shared = poses.Shared - shared0;
+        return new Result(ms, training, queued, (double)shared / Math.Max(1, computed + shared));
     }
 
     private static void Step(GameRuntime game, CustomerManager manager, IceboxRoot box, int crowd)

@@ -8,6 +8,11 @@ public sealed partial class Animator
     private double _previousTime;
     private float _fadeElapsed;
     private float _fadeDuration;
+    // True once a step in the current state found that no transition without an exit time passes. Such a
+    // transition depends on its parameters only, so from then on it is tested again only when one of them
+    // changed (a bit per parameter in _changed, parameter index modulo 64).
+    private bool _conditionsSettled;
+    private ulong _changed;
 
     /// <summary>
     /// Switches layer 0 to <paramref name="stateName"/> at once, at <paramref name="normalizedTime"/>, even when it
@@ -75,10 +80,13 @@ public sealed partial class Animator
     private void TryTransition(float before, float now)
     {
         AnimatorController c = _controller!;
+        bool settled = _conditionsSettled;
+        ulong changed = _changed;
         IReadOnlyList<AnimatorTransition> any = c.anyStateTransitions;
         for (int i = 0; i < any.Count; i++)
         {
             AnimatorTransition t = any[i];
+            if (settled && !t.hasExitTime && (t.ParameterMask & changed) == 0) continue;
             if (t.DestinationIndex == _current && !t.canTransitionToSelf) continue;
             if (Passes(t, before, now))
             {
@@ -89,12 +97,16 @@ public sealed partial class Animator
         IReadOnlyList<AnimatorTransition> own = c.states[_current].transitions;
         for (int i = 0; i < own.Count; i++)
         {
-            if (Passes(own[i], before, now))
+            AnimatorTransition t = own[i];
+            if (settled && !t.hasExitTime && (t.ParameterMask & changed) == 0) continue;
+            if (Passes(t, before, now))
             {
-                Fire(own[i]);
+                Fire(t);
                 return;
             }
         }
+        _conditionsSettled = true;
+        _changed = 0;
     }
 
     private bool Passes(AnimatorTransition t, float before, float now)
@@ -164,6 +176,7 @@ public sealed partial class Animator
     private void EnterState(int index, float normalizedTime, float fade)
     {
         _current = index;
+        _conditionsSettled = false;
         _time = normalizedTime * _controller!.states[index].length;
         _fadeElapsed = 0f;
         _fadeDuration = fade;

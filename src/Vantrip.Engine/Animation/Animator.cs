@@ -78,27 +78,34 @@ public sealed partial class Animator : Behaviour
         _previous = -1;
     }
 
+    // A parameter that changes value may let a transition that tests it pass where it failed before.
+    private void Write<T>(int parameter, ref T slot, T value)
+    {
+        slot = value;
+        _changed |= 1UL << (parameter & 63);
+    }
+
     // Parameters set during Update are seen by this frame's step (after Update, routines and tweens).
     
     /// <summary>Sets a trigger; it stays set until a transition that tests it fires, or <see cref="ResetTrigger"/>.</summary>
     public void SetTrigger(string name)
     {
         int i = Find(name, AnimatorParameterType.Trigger);
-        if (i >= 0) _bools[i] = true;
+        if (i >= 0 && !_bools[i]) Write(i, ref _bools[i], true);
     }
 
     /// <summary>Clears a trigger that no transition has used yet.</summary>
     public void ResetTrigger(string name)
     {
         int i = Find(name, AnimatorParameterType.Trigger);
-        if (i >= 0) _bools[i] = false;
+        if (i >= 0 && _bools[i]) Write(i, ref _bools[i], false);
     }
 
     /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value)
     {
         int i = Find(name, AnimatorParameterType.Bool);
-        if (i >= 0) _bools[i] = value;
+        if (i >= 0 && _bools[i] != value) Write(i, ref _bools[i], value);
     }
 
     /// <summary>A bool parameter's value; false for a name the controller does not declare as a bool.</summary>
@@ -112,7 +119,7 @@ public sealed partial class Animator : Behaviour
     public void SetInteger(string name, int value)
     {
         int i = Find(name, AnimatorParameterType.Int);
-        if (i >= 0) _ints[i] = value;
+        if (i >= 0 && _ints[i] != value) Write(i, ref _ints[i], value);
     }
 
     /// <summary>An int parameter's value; 0 for a name the controller does not declare as an int.</summary>
@@ -126,7 +133,7 @@ public sealed partial class Animator : Behaviour
     public void SetFloat(string name, float value)
     {
         int i = Find(name, AnimatorParameterType.Float);
-        if (i >= 0) _floats[i] = value;
+        if (i >= 0 && !_floats[i].Equals(value)) Write(i, ref _floats[i], value);
     }
 
     /// <summary>A float parameter's value; 0 for a name the controller does not declare as a float.</summary>

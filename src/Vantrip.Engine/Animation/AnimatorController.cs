@@ -114,7 +114,12 @@ public sealed class AnimatorController
         if (t.DestinationIndex < 0)
             throw new InvalidOperationException($"animation controller \"{name}\": no state \"{t.destination}\"");
         t.ConditionParameters = new int[t.conditions.Count];
-        for (int i = 0; i < t.conditions.Count; i++) t.ConditionParameters[i] = Require(t.conditions[i].parameter, null);
+        t.ParameterMask = 0;
+        for (int i = 0; i < t.conditions.Count; i++)
+        {
+            t.ConditionParameters[i] = Require(t.conditions[i].parameter, null);
+            t.ParameterMask |= 1UL << (t.ConditionParameters[i] & 63);
+        }
     }
 
     private int Require(string parameterName, AnimatorParameterType? type)

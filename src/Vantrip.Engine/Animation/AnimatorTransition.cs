@@ -35,6 +35,8 @@ public sealed class AnimatorTransition
 
     internal int DestinationIndex = -1;
     internal int[] ConditionParameters = [];
+    /// <summary>A bit per parameter the conditions test (index modulo 64).</summary>
+    internal ulong ParameterMask;
 
     /// <summary>Adds a condition; the parameter must be declared on the controller.</summary>
     public AnimatorTransition When(string parameter, AnimatorConditionMode mode = AnimatorConditionMode.If,

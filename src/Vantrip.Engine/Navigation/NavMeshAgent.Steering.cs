@@ -9,6 +9,10 @@ public sealed partial class NavMeshAgent
     // Corners nearer than this count as reached.
     private const float CornerReach = 1e-4f;
 
+    private bool _faced;
+    private Vector3 _facedHeading;
+    private Quaternion _facedRotation;
+
     private bool Plan()
     {
         NavigationSystem system = _system!;
@@ -17,14 +21,14 @@ public sealed partial class NavMeshAgent
         _pathVersion = system.Version;
         if (status == NavMeshPathStatus.PathInvalid)
         {
-            _hasPath = false;
+            SetHasPath(false);
             _path.Corners.Clear();
             return false;
         }
         system.Sample(transform.position, NavigationSystem.StartSnap, out _, out _, out _data);
         _destination = _path.Corners[^1];
         _corner = 1;
-        _hasPath = _path.Corners.Count > 1;
+        SetHasPath(_path.Corners.Count > 1);
         _writtenPosition = transform.position;
         if (!_hasPath) ArriveAt(_destination);
         return true;
@@ -92,17 +96,25 @@ public sealed partial class NavMeshAgent
     {
         Transform t = transform;
         t.position = new Vector3(flatPos.X, FloorY + baseOffset, flatPos.Z);
-        if (updateRotation && heading.LengthSquared() > 0.5f)
+        if (updateRotation && heading.LengthSquared() > 0.5f && !Facing(t, heading))
         {
             Quaternion want = QuaternionEx.LookRotation(heading, Vector3.UnitY);
-            t.rotation = QuaternionEx.RotateTowards(t.rotation, want, MathF.Max(0f, angularSpeed) * dt);
+            Quaternion turned = QuaternionEx.RotateTowards(t.rotation, want, MathF.Max(0f, angularSpeed) * dt);
+            t.rotation = turned;
+            _faced = turned == want;
+            _facedHeading = heading;
+            _facedRotation = t.rotation;
         }
         _writtenPosition = t.position;
     }
 
+    // Already turned fully towards this heading, and nothing turned the object since: walking straight on
+    // needs no turning work.
+    private bool Facing(Transform t, Vector3 heading) => _faced && heading == _facedHeading && t.rotation == _facedRotation;
+
     private void Arrive()
     {
-        _hasPath = false;
+        SetHasPath(false);
         _speed = 0f;
         _velocity = Vector3.Zero;
         desiredVelocity = Vector3.Zero;

@@ -32,6 +32,9 @@ public sealed partial class NavMeshAgent : Behaviour
     /// <summary>Where the navigation system lists this agent; −1 while it is not listed.</summary>
     internal int SystemIndex = -1;
 
+    /// <summary>Where the navigation system lists this agent among those walking a path; −1 while it is not.</summary>
+    internal int WalkingIndex = -1;
+
     /// <summary>Top walking speed, units per second. 3.5 unless set.</summary>
     public float speed { get; set; } = 3.5f;
 
@@ -140,7 +143,7 @@ public sealed partial class NavMeshAgent : Behaviour
         _requested = path.Corners[^1];
         _destination = _requested;
         _corner = Math.Min(1, _path.Corners.Count - 1);
-        _hasPath = true;
+        SetHasPath(true);
         _pathVersion = _system.Version;
         return true;
     }
@@ -158,11 +161,19 @@ public sealed partial class NavMeshAgent : Behaviour
     /// <summary>Forgets the path; the agent stops where it is.</summary>
     public void ResetPath()
     {
-        _hasPath = false;
+        SetHasPath(false);
         _path.ClearCorners();
         _speed = 0f;
         _velocity = Vector3.Zero;
         desiredVelocity = Vector3.Zero;
+    }
+
+    // Only agents with a path are stepped: one that has arrived costs nothing per frame until it gets a new one.
+    private void SetHasPath(bool value)
+    {
+        _hasPath = value;
+        if (value) _system?.StartWalking(this);
+        else _system?.StopWalking(this);
     }
 
     protected override void OnEngineEnable()

@@ -15,6 +15,7 @@ public sealed class NavigationSystem : EngineSystem
 
     private readonly List<NavMeshData> _data = new(2);
     private readonly List<NavMeshAgent> _agents = new(64);
+    private readonly List<NavMeshAgent> _walking = new(64);
     private readonly List<NavMeshAgent> _stepping = new(64);
 
     /// <summary>Bumped whenever an area joins or leaves, so agents plan their paths again.</summary>
@@ -22,6 +23,9 @@ public sealed class NavigationSystem : EngineSystem
 
     /// <summary>Agents that are on.</summary>
     public int AgentCount => _agents.Count;
+
+    /// <summary>Agents that are on and have a path: the ones stepped each frame.</summary>
+    public int WalkingCount => _walking.Count;
 
     /// <summary>Walkable areas in use.</summary>
     public int DataCount => _data.Count;
@@ -45,10 +49,10 @@ public sealed class NavigationSystem : EngineSystem
     public override void OnAfterUpdate()
     {
         float dt = Runtime.Time.deltaTime;
-        if (dt <= 0f || _agents.Count == 0) return;
-        // A copy, so agents that turn off or on while others move do not disturb the walk.
+        if (dt <= 0f || _walking.Count == 0) return;
+        // A copy, so agents that arrive, turn off or on while others move do not disturb the walk.
         _stepping.Clear();
-        _stepping.AddRange(_agents);
+        _stepping.AddRange(_walking);
         for (int i = 0; i < _stepping.Count; i++)
         {
             NavMeshAgent a = _stepping[i];
@@ -68,17 +72,42 @@ public sealed class NavigationSystem : EngineSystem
 
     internal void Unregister(NavMeshAgent agent)
     {
+        StopWalking(agent);
         if (!Listed(agent)) return;
-        int i = agent.SystemIndex, last = _agents.Count - 1;
-        NavMeshAgent moved = _agents[last];
-        _agents[i] = moved;
-        moved.SystemIndex = i;
-        _agents.RemoveAt(last);
+        SwapOut(_agents, agent.SystemIndex, walking: false);
         agent.SystemIndex = -1;
+    }
+
+    internal void StartWalking(NavMeshAgent agent)
+    {
+        if (Walking(agent) || !Listed(agent)) return;
+        agent.WalkingIndex = _walking.Count;
+        _walking.Add(agent);
+    }
+
+    internal void StopWalking(NavMeshAgent agent)
+    {
+        if (!Walking(agent)) return;
+        SwapOut(_walking, agent.WalkingIndex, walking: true);
+        agent.WalkingIndex = -1;
+    }
+
+    // Removes the agent at i by moving the last one into its place (and telling it its new place).
+    private static void SwapOut(List<NavMeshAgent> list, int i, bool walking)
+    {
+        int last = list.Count - 1;
+        NavMeshAgent moved = list[last];
+        list[i] = moved;
+        if (walking) moved.WalkingIndex = i;
+        else moved.SystemIndex = i;
+        list.RemoveAt(last);
     }
 
     private bool Listed(NavMeshAgent agent) =>
         (uint)agent.SystemIndex < (uint)_agents.Count && ReferenceEquals(_agents[agent.SystemIndex], agent);
+
+    private bool Walking(NavMeshAgent agent) =>
+        (uint)agent.WalkingIndex < (uint)_walking.Count && ReferenceEquals(_walking[agent.WalkingIndex], agent);
 
     /// <summary>The walkable point nearest to a source within a distance, over every area.</summary>
     internal bool Sample(Vector3 source, float maxDistance, out Vector3 position, out float distance, out NavMeshData? data)

@@ -83,6 +83,38 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void AParameterChangedLongAfterTheStateSettledStillFiresItsTransition()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        Animator a = MakeGirl();
+        game.RunFrames(120); // idle, every transition tested and failing for many frames
+        a.SetFloat("Speed", 2f); // a parameter no idle transition tests
+        game.RunFrames(30);
+        Assert.Equal("Twerk_Idle", State(a));
+
+        a.SetBool("Run", true);
+        game.RunFrames(1);
+        Assert.Equal("Twerk_Running", State(a));
+        game.RunFrames(90);
+        a.SetBool("Run", true); // set again to the same value: nothing new
+        a.SetTrigger("HitFall"); // an any-state transition, after many settled frames
+        game.RunFrames(1);
+        Assert.Equal("Hit", State(a));
+        // Set before entering: the new state tests it on its first step.
+        a.SetInteger("Hit_Num", 1);
+        game.RunFrames(1);
+        Assert.Equal("Twerk_Idle", State(a));
+        // A parameter set and put back within one frame leaves the state as it was.
+        a.SetBool("Run", false);
+        game.RunFrames(60);
+        a.SetBool("Run", true);
+        a.SetBool("Run", false);
+        game.RunFrames(1);
+        Assert.Equal("Twerk_Idle", State(a));
+    }
+
+    [Fact]
     public void TheNormalisedTimeFollowsTheStateLengthSpeedsAndLoops()
     {
         using var game = new GameRuntime();

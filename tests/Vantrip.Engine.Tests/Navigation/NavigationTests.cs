@@ -215,6 +215,66 @@ public class NavigationTests
         foreach (NavMeshAgent a in agents) Assert.True(a.transform.position.X > -3.5f, $"{a.name} did not walk");
     }
 
+    [Fact]
+    public void OnlyAgentsWithAPathAreSteppedAndAnArrivedOneWalksAgainWhenSent()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        Room(game);
+        NavigationSystem system = game.GetSystem<NavigationSystem>();
+        var near = new GameObject("Near").AddComponent<NavMeshAgent>();
+        var far = new GameObject("Far").AddComponent<NavMeshAgent>();
+        near.transform.position = far.transform.position = new Vector3(-8f, 0f, -4f);
+        near.Warp(near.transform.position);
+        far.Warp(far.transform.position);
+        near.acceleration = far.acceleration = 100f;
+        far.speed = 8f;
+        int idle = system.WalkingCount;
+
+        near.SetDestination(new Vector3(-7f, 0f, -4f));
+        far.SetDestination(new Vector3(-2f, 0f, -4f));
+        int sent = system.WalkingCount;
+        game.RunFrames(30); // near arrives, far is still on its way
+        int oneLeft = system.WalkingCount;
+        Vector3 parked = near.transform.position;
+        game.RunFrames(60);
+        Assert.Equal((0, 2, 1, 0), (idle, sent, oneLeft, system.WalkingCount));
+        Assert.Equal(parked, near.transform.position);
+        Assert.Equal(-2f, far.transform.position.X, 3);
+
+        // Moved by code while parked, then sent on: it walks from where it was put.
+        near.transform.position = new Vector3(-8f, 0f, 4f);
+        near.SetDestination(new Vector3(-6f, 0f, 4f));
+        far.enabled = false;
+        far.enabled = true;
+        Assert.Equal(1, system.WalkingCount);
+        game.RunFrames(60);
+        Assert.Equal(new Vector3(-6f, 0f, 4f), near.transform.position);
+        Assert.Equal(0, system.WalkingCount);
+    }
+
+    [Fact]
+    public void AWalkerFacesItsWayAndIsTurnedBackWhenCodeTurnsItMidWalk()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        Room(game);
+        var agent = new GameObject("Walker").AddComponent<NavMeshAgent>();
+        agent.Warp(new Vector3(-8f, 0f, -4f));
+        agent.angularSpeed = 720f;
+        agent.SetDestination(new Vector3(8f, 0f, -4f)); // in plain sight: one straight segment
+        int corners = agent.path.corners.Length;
+        game.RunFrames(30);
+        float facing = Vector3.Transform(Vector3.UnitZ, agent.transform.rotation).X;
+
+        agent.transform.rotation = QuaternionEx.Euler(0f, 180f, 0f); // code turns it round while it walks on
+        game.RunFrames(30);
+
+        Assert.Equal(2, corners);
+        Assert.Equal(1f, facing, 3);
+        Assert.Equal(1f, Vector3.Transform(Vector3.UnitZ, agent.transform.rotation).X, 3);
+    }
+
     private static GameObject Child(GameObject parent, string name, Vector3 position, Vector3 size, float yaw)
     {
         var go = new GameObject(name);

@@ -11,12 +11,13 @@ public sealed partial class ProceduralPose
     public static void Apply(PersonRig rig, PoseKind kind, float t)
     {
         var pose = new JointPose();
-        Compute(kind, t, ref pose);
+        ComputeAt(kind, t, ref pose);
         if (IsPlanted(kind)) pose.Plant(rig, ground: IsStanding(kind));
         pose.WriteTo(rig);
     }
 
-    private static void Compute(PoseKind kind, float t, ref JointPose pose)
+    /// <summary>The joint angles of a pose at <paramref name="t"/> seconds (feet not yet planted).</summary>
+    internal static void ComputeAt(PoseKind kind, float t, ref JointPose pose)
     {
         var p = new Joints();
         if (Reaction(kind, t, ref p))

@@ -13,6 +13,7 @@ namespace Vantrip.Game.Content.People;
 public sealed partial class ProceduralPose : MonoBehaviour
 {
     private PersonRig? _rig;
+    private SharedPoses? _shared;
     private IPoseSource? _source;
     private AnimatorPoseAdapter? _animator;
     private string? _lastName;
@@ -46,6 +47,7 @@ public sealed partial class ProceduralPose : MonoBehaviour
     protected override void Awake()
     {
         _rig = GetComponent<PersonRig>();
+        _shared = Runtime.GetSystem<SharedPoses>();
         FindSource();
     }
 
@@ -83,13 +85,21 @@ public sealed partial class ProceduralPose : MonoBehaviour
         if (_fade < 1f) _fade = fadeSeconds > 0f ? MathF.Min(1f, _fade + dt / fadeSeconds) : 1f;
 
         var target = new JointPose();
-        Compute(Kind, _time, ref target);
-        if (_fade < 1f)
+        bool planted = IsPlanted(Kind);
+        if (_fade >= 1f && planted)
         {
-            float w = _fade * _fade * (3f - 2f * _fade);
-            target = JointPose.Blend(_from, target, w);
+            _shared!.Planted(Kind, _time, IsStanding(Kind), _rig, ref target);
         }
-        if (IsPlanted(Kind)) target.Plant(_rig, ground: IsStanding(Kind));
+        else
+        {
+            _shared!.Compute(Kind, _time, ref target);
+            if (_fade < 1f)
+            {
+                float w = _fade * _fade * (3f - 2f * _fade);
+                target = JointPose.Blend(_from, target, w);
+            }
+            if (planted) target.Plant(_rig, ground: IsStanding(Kind));
+        }
         target.WriteTo(_rig);
         _posed = true;
     }

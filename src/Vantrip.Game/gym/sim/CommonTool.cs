@@ -38,6 +38,20 @@ public static class CommonTool
         return ShortLabels.Thousands[num / 1000];
     }
 
+    /// <summary>
+    /// A number already in a unit of <see cref="LargeNumberProcess"/> written with it ('K', 'M', or '\0' for none):
+    /// 12 and 'K' give "12K". Labels the short format can show come from its table, so counting through them
+    /// allocates nothing.
+    /// </summary>
+    public static string UnitLabel(int value, char unit)
+    {
+        ImmutableArray<string> table = unit switch { 'K' => ShortLabels.Thousands, 'M' => ShortLabels.Millions, _ => ShortLabels.Plain };
+        int first = unit switch { 'K' => 10, 'M' => 1, _ => 0 };
+        if (value >= first && value < table.Length) return table[value];
+        string text = value.ToString(CultureInfo.InvariantCulture);
+        return unit == '\0' ? text : text + unit;
+    }
+
     // The labels of LargeNumberProcess, by the number shown: 0…9999, 10K…999K, 1M…2147M (unused low entries empty).
     private static class ShortLabels
     {

@@ -84,13 +84,17 @@ public sealed class UIResourcePanel : MonoBehaviour
             from = 10;
             cashNum.text = "10" + targetUnit;
         }
-        string suffix = targetUnit == '\0' ? "" : targetUnit.ToString();
         _countUp = from;
         Text label = cashNum;
+        int written = int.MinValue;
         Tweens.To(() => _countUp, v =>
         {
             _countUp = v;
-            label.text = ((int)MathF.Floor(v)).ToString(CultureInfo.InvariantCulture) + suffix;
+            // A new label only when the number shown changes, and from the short format's table.
+            int n = (int)MathF.Floor(v);
+            if (n == written) return;
+            written = n;
+            label.text = CommonTool.UnitLabel(n, targetUnit);
         }, end, continueTime);
     }
 

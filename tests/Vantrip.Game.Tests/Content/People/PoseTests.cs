@@ -127,6 +127,36 @@ public sealed class PoseTests
         }
     }
 
+    [Fact]
+    public void PeopleInTheSamePoseAtTheSameMomentShareItsAnglesAndEachStandsOnOwnLegs()
+    {
+        using var game = new GameRuntime();
+        using var _ = game.Enter();
+        SharedPoses shared = game.GetSystem<SharedPoses>();
+        // Five of one look and one of another walk from the same frame; a seventh starts walking 7 frames later.
+        var crowd = new List<(PersonRig Rig, int Look)>();
+        for (int i = 0; i < 6; i++) crowd.Add((PersonBuilder.Build(PersonLooks.Get(i < 5 ? 2 : 3)), i < 5 ? 2 : 3));
+        for (int i = 0; i < 6; i++) crowd[i].Rig.GetComponent<ProceduralPose>()!.state = "Walk";
+        PersonRig late = PersonBuilder.Build(PersonLooks.Get(2));
+        crowd.Add((late, 2));
+        game.RunFrames(7);
+        late.GetComponent<ProceduralPose>()!.state = "Walk";
+        game.RunFrames(30);
+
+        (long computed, long copied) = (shared.Computed, shared.Shared);
+        game.Tick(1f / 60f);
+        Assert.Equal((2L, 5L), (shared.Computed - computed, shared.Shared - copied));
+        foreach ((PersonRig rig, int look) in crowd)
+        {
+            ProceduralPose pose = rig.GetComponent<ProceduralPose>()!;
+            Assert.Equal(PoseKind.Walk, pose.Kind);
+            PersonRig reference = Reference(PoseKind.Walk, pose.PoseTime, look);
+            Assert.True(Degrees(rig.LegL.localRotation, reference.LegL.localRotation) < 0.01f);
+            Assert.True(Degrees(rig.Spine.localRotation, reference.Spine.localRotation) < 0.01f);
+            Assert.True(Vector3.Distance(rig.Hips.localPosition, reference.Hips.localPosition) < 1e-4f);
+        }
+    }
+
     private static (PersonRig, Animator) AnimatedPerson()
     {
         PersonRig rig = PersonBuilder.Build(PersonLooks.Get(2));
@@ -141,9 +171,9 @@ public sealed class PoseTests
     }
 
     /// <summary>A second person put straight into a pose, to compare joints with.</summary>
-    private static PersonRig Reference(PoseKind kind, float time)
+    private static PersonRig Reference(PoseKind kind, float time, int look = 2)
     {
-        PersonRig r = PersonBuilder.Build(PersonLooks.Get(2));
+        PersonRig r = PersonBuilder.Build(PersonLooks.Get(look));
         r.GetComponent<ProceduralPose>()!.enabled = false;
         ProceduralPose.Apply(r, kind, time);
         return r;

@@ -17,6 +17,17 @@ public class CommonToolTests
     public void LargeNumberProcessAroundTheBoundsShortensAsTheBarShows(int value, string shown) =>
         Assert.Equal(shown, CommonTool.LargeNumberProcess(value));
 
+    [Theory]
+    [InlineData(12, 'K', "12K")]
+    [InlineData(5, 'K', "5K")]
+    [InlineData(999, 'K', "999K")]
+    [InlineData(3000, 'M', "3000M")]
+    [InlineData(1234, '\0', "1234")]
+    [InlineData(12000, '\0', "12000")]
+    [InlineData(-3, '\0', "-3")]
+    public void UnitLabelWritesANumberWithItsUnitInsideAndOutsideTheTable(int value, char unit, string shown) =>
+        Assert.Equal(shown, CommonTool.UnitLabel(value, unit));
+
     [Fact]
     public void GetObjectPathInSceneNamesRootFirstOrNothingForNoNode()
     {

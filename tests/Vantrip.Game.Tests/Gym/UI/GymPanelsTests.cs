@@ -72,6 +72,20 @@ public class GymPanelsTests
         Assert.EndsWith("K", bar.cashNum.text);
         game.RunSeconds(1f);
         Assert.Equal("25K", bar.cashNum.text);
+
+        // In plain numbers: every label on the way is a number between the two, rising.
+        bar.cashNum.text = "500";
+        bar.MakeMoney(0f, 0.5f, 900);
+        var seen = new List<int>();
+        for (int i = 0; i < 45; i++)
+        {
+            game.RunFrames(1);
+            seen.Add(int.Parse(bar.cashNum.text!, System.Globalization.CultureInfo.InvariantCulture));
+        }
+        Assert.Equal(900, seen[^1]);
+        Assert.All(seen, n => Assert.InRange(n, 500, 900));
+        for (int i = 1; i < seen.Count; i++) Assert.True(seen[i] >= seen[i - 1], $"the count went down at frame {i}");
+        Assert.True(seen.Distinct().Count() > 10, "the label counts, not jumps");
     }
 
     [Theory]
