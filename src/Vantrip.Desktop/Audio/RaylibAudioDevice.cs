@@ -1,14 +1,14 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vantrip.Engine.Audio;
-using Vantrip.Engine.Diagnostics;
 
 namespace Vantrip.Desktop.Audio;
 
 /// <summary>
 /// The game's sound through raylib's audio. Each clip is uploaded once: a one-off as a sound (each play an alias
 /// of it, so the same clip can overlap itself), a loop as a music stream read from an in-memory WAV that stays
-/// allocated while the stream lives. Streams are refilled in <see cref="Update"/>. Main thread only.
+/// allocated while the stream lives. Streams are refilled in <see cref="Update"/>. Opened on any thread; played
+/// from the main thread only.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
@@ -35,19 +35,9 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private RaylibAudioDevice() { }
 
     /// <summary>
-    /// Opens the machine's default sound output; null, after one line in the log, when there is none. Never
-    /// throws for want of sound: the game then simply runs silent.
-    /// </summary>
-    public static RaylibAudioDevice? TryOpen(GameLog log)
-    {
-        RaylibAudioDevice? device = Open();
-        if (device is null) log.Log(NoDeviceMessage);
-        return device;
-    }
-
-    /// <summary>
-    /// <see cref="TryOpen"/> without the log line: may run on another thread than the one that then plays (the
-    /// host opens the device while its window opens), as long as nothing plays before it returns.
+    /// Opens the machine's default sound output, or null when there is none (the caller logs
+    /// <see cref="NoDeviceMessage"/>); never throws for want of sound. May run on another thread than the one that
+    /// then plays (the host opens the device while its window opens), as long as nothing plays before it returns.
     /// </summary>
     public static RaylibAudioDevice? Open()
     {

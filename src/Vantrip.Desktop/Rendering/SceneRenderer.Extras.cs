@@ -175,4 +175,14 @@ public sealed partial class SceneRenderer
         _portraitLight.transform.rotation = Engine.Mathematics.QuaternionEx.LookRotation(Vector3.Normalize(dir));
         return _portraitLight;
     }
+
+    private void DisposePortraits()
+    {
+        foreach (RenderTexture2D rt in _portraitTargets.Values) Raylib.UnloadRenderTexture(rt);
+        foreach (RenderTexture2D rt in _portraitPictures.Values) Raylib.UnloadRenderTexture(rt);
+        _portraitTargets.Clear();
+        _portraitPictures.Clear();
+        _portraitShrink?.Dispose();
+        _portraitShrink = null;
+    }
 }

@@ -172,6 +172,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     public void Dispose()
     {
         DisposeCover();
+        DisposePortraits();
         _particles.Dispose();
         _texts.Dispose();
         _targets.Dispose();

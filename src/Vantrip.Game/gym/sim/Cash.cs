@@ -22,18 +22,13 @@ public sealed class Cash : MonoBehaviour
     /// <summary>0 until the pack has been collected.</summary>
     public int _usedCount;
 
-    private TrainingApparatusNode? _home;
     private RealtimeDelay? _removeLater;
 
     /// <summary>True once collected.</summary>
     public bool IsCollected => _usedCount > 0;
 
     /// <summary>The machine whose spare packs this one goes back to; none for a pack made on its own.</summary>
-    internal TrainingApparatusNode? Home
-    {
-        get => _home;
-        set => _home = value;
-    }
+    internal TrainingApparatusNode? Home { get; set; }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -62,7 +57,7 @@ public sealed class Cash : MonoBehaviour
     private void TakeOffTheFloor()
     {
         vfx?.Stop();
-        if (_home != null) _home.PutBack(this);
+        if (Home != null) Home.PutBack(this);
         else Destroy(gameObject);
     }
 }

@@ -138,13 +138,7 @@ public sealed class CustomerManager : MonoBehaviour
     /// <summary>A customer has gone out through the door: off the list, switched off and kept for a newcomer.</summary>
     internal void Release(CustomerController customer)
     {
-        // By reference: the list can be long, and comparing game objects by value costs a call each.
-        for (int i = 0; i < allCustomers.Count; i++)
-        {
-            if (!ReferenceEquals(allCustomers[i], customer)) continue;
-            allCustomers.RemoveAt(i);
-            break;
-        }
+        allCustomers.Remove(customer);
         customer.ResetForReuse();
         customer.gameObject.SetActive(false);
         _wentHome.Add(customer);

@@ -1,5 +1,6 @@
 using Vantrip.Engine.Physics;
 using Vantrip.Engine.Tweening;
+using Vantrip.Game.Gym.UI;
 using Vantrip.Game.Shell;
 
 namespace Vantrip.Game.Gym.Sim;
@@ -29,10 +30,6 @@ public sealed class IceboxRoot : MonoBehaviour
 
     private int _waterCountMax;
     private Action? _tipDown, _hideTip;
-
-    // "0/max" … "max/max" for the current capacity, made when the capacity changes: a bottle in or out allocates nothing.
-    private string?[] _countLabels = [];
-    private int _countLabelsMax = -1;
 
     /// <summary>How many bottles the box holds now.</summary>
     public int WaterCountMax => _waterCountMax;
@@ -89,20 +86,10 @@ public sealed class IceboxRoot : MonoBehaviour
 
     private static int Level => SaveManagerIO.Instance.IceboxLevel;
 
+    // The labels are shared and made once each, so a bottle in or out allocates nothing.
     private void ShowCount()
     {
-        if (countText is null) return;
-        if (_countLabelsMax != _waterCountMax)
-        {
-            _countLabelsMax = _waterCountMax;
-            _countLabels = new string[Math.Max(_waterCountMax + 1, 0)];
-        }
-        if ((uint)waterCount >= (uint)_countLabels.Length)
-        {
-            countText.text = waterCount + "/" + _waterCountMax;
-            return;
-        }
-        countText.text = _countLabels[waterCount] ??= waterCount + "/" + _waterCountMax;
+        if (countText is not null) countText.text = UITrainingProgress.Label(waterCount, _waterCountMax);
     }
 
     private void ShowFullTip()

@@ -148,7 +148,13 @@ public sealed class TrainingApparatusNode : MonoBehaviour
         {
             Cash spare = _sparePacks[^1];
             _sparePacks.RemoveAt(_sparePacks.Count - 1);
-            if (spare == null || spare.transform.parent != area) continue;
+            if (spare == null) continue;
+            if (spare.transform.parent != area)
+            {
+                // Kept for another money spot than this drop's: it would never be shown again.
+                Destroy(spare.gameObject);
+                continue;
+            }
             spare.MakeFresh();
             spare.gameObject.SetActive(true);
             return spare.gameObject;

@@ -5,7 +5,7 @@ using Vantrip.Game.Gym.Sim;
 namespace Vantrip.Game.Gym.UI;
 
 /// <summary>
-/// Stand-in of the hire-porter pop-up: its hire button asks for a rewarded ad and, when the reward is paid,
+/// The hire-porter pop-up: its hire button asks for a rewarded ad and, when the reward is paid,
 /// hires the porter for 600 s and closes; without a payout nothing changes.
 /// </summary>
 public sealed class UIPopUpHirePorterPanel : MonoBehaviour

@@ -4,7 +4,7 @@ using Vantrip.Game.Shell;
 namespace Vantrip.Game.Gym.UI;
 
 /// <summary>
-/// Stand-in of the gym's pop-up manager until its panels are built: shows and hides the four pop-ups it holds.
+/// The gym's pop-up manager: shows and hides the four pop-ups it holds.
 /// The hire-porter pop-up opens only while the porter is not working.
 /// </summary>
 public sealed class UIPopUpPanelsManager : SceneSingleton<UIPopUpPanelsManager>

@@ -29,7 +29,6 @@ public sealed class UIResourcePanel : MonoBehaviour
     private Callback? _coin;
     private Callback? _energy;
     private float _countUp;
-    private int _shownEnergy = -1;
 
     protected override void Start()
     {
@@ -118,12 +117,7 @@ public sealed class UIResourcePanel : MonoBehaviour
     {
         if (!SaveManagerIO.TryGetInstance(out SaveManagerIO? save)) return;
         int energy = save.Energy;
-        // Full energy is written again every tick: the label is only made anew when the number changes.
-        if (energyNum is not null && energy != _shownEnergy)
-        {
-            energyNum.text = energy.ToString(CultureInfo.InvariantCulture) + "/50";
-            _shownEnergy = energy;
-        }
+        if (energyNum is not null) energyNum.text = UITrainingProgress.Label(energy, MaxEnergy);
         if (energySlider is not null) energySlider.fillAmount = energy / (float)MaxEnergy;
     }
 }
