@@ -21,9 +21,7 @@ internal sealed class LitShader : IDisposable
     public LitShader()
     {
         Program(LitFeatures.None);
-        Program(LitFeatures.Fog);
         Program(LitFeatures.Textured);
-        Program(LitFeatures.Textured | LitFeatures.Fog);
     }
 
     /// <summary>Variants compiled so far (a test figure).</summary>
@@ -104,7 +102,17 @@ internal sealed class LitShader : IDisposable
         }
     }
 
+    // A variant comes with its fog twin: whether fog reaches an object changes with its distance, so a prop that
+    // crosses the fog's start mid-run finds its other variant ready instead of compiling it in that frame (a new
+    // surface first draws in a level's first frame, which the cover between scenes hides).
     private LitProgram Program(LitFeatures features)
+    {
+        LitProgram p = Compile(features);
+        Compile(features ^ LitFeatures.Fog);
+        return p;
+    }
+
+    private LitProgram Compile(LitFeatures features)
     {
         ref LitProgram? p = ref _programs[(int)features];
         if (p is null)
