@@ -70,7 +70,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     private GpuMesh? Deformed(Dictionary<SkinnedMeshRenderer, GpuMesh> map, SkinnedMeshRenderer r, EMesh mesh)
     {
-        if (Undeformed(r, mesh))
+        if (r.Undeformed)
         {
             // Drawn as it is: the shared copy serves, and a copy of its own from a deformed spell is let go.
             if (map.Remove(r, out GpuMesh? own)) Release(own);
@@ -126,12 +126,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         }
     }
 
-    private static bool Undeformed(SkinnedMeshRenderer r, EMesh mesh)
-    {
-        for (int i = 0; i < mesh.blendShapeCount; i++)
-            if (r.GetBlendShapeWeight(i) != 0f) return false;
-        return true;
-    }
 
     private static void Sweep(Dictionary<SkinnedMeshRenderer, GpuMesh> map)
     {

@@ -10,6 +10,7 @@ namespace Vantrip.Engine.Rendering;
 public sealed class SkinnedMeshRenderer : Renderer
 {
     private float[] _weights = new float[4];
+    private int _weighted;
 
     /// <summary>The undeformed mesh with its blend shapes.</summary>
     public Mesh? sharedMesh { get; set; }
@@ -17,13 +18,19 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>Bumped whenever a weight changes, so the renderer knows to deform again.</summary>
     public int DeformVersion { get; private set; }
 
+    /// <summary>True while every blend shape weight is 0: the mesh is drawn as it is.</summary>
+    public bool Undeformed => _weighted == 0;
+
     /// <summary>Sets the weight of blend shape <paramref name="index"/> (usually 0..100; not clamped).</summary>
     /// <exception cref="ArgumentOutOfRangeException">The index is negative.</exception>
     public void SetBlendShapeWeight(int index, float value)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         if (index >= _weights.Length) Array.Resize(ref _weights, Math.Max(index + 1, _weights.Length * 2));
-        if (_weights[index] == value) return;
+        float old = _weights[index];
+        if (old == value) return;
+        if (old == 0f) _weighted++;
+        else if (value == 0f) _weighted--;
         _weights[index] = value;
         DeformVersion++;
     }
