@@ -19,9 +19,6 @@ public static class DesktopHost
     public const string Title = "Vantrip 3D";
     public const int DefaultFrameRate = 60;
 
-    // The second frame sends the picture pages' smaller copies to the GPU; the fonts follow from the third.
-    private const int FontUploadsFrom = 2;
-
     /// <param name="useMouse">Feed the game's pointer from the mouse (false when an input script drives it).</param>
     public static void Run(GameRuntime runtime, HostOptions options, bool useMouse) => Run(() => runtime, options, useMouse);
 
@@ -83,7 +80,7 @@ public static class DesktopHost
             StartupTrace.Mark("renderer");
             try
             {
-                Loop(runtime, options, renderer, painter);
+                Loop(runtime, options, renderer);
             }
             finally
             {
@@ -130,11 +127,11 @@ public static class DesktopHost
 
     private static void CloseSound(Task<RaylibAudioDevice?>? opening) => opening?.GetAwaiter().GetResult()?.Dispose();
 
-    private static void Loop(GameRuntime runtime, HostOptions options, SceneRenderer renderer, UiPainter painter)
+    private static void Loop(GameRuntime runtime, HostOptions options, SceneRenderer renderer)
     {
         int fps = 0;
         int frame = 0;
-        bool minimized = false, focused = true, shot = false, fontsUp = false;
+        bool minimized = false, focused = true, shot = false;
         while (true)
         {
             if (Raylib.WindowShouldClose()) break;
@@ -170,8 +167,6 @@ public static class DesktopHost
             else if (frame == 2) StartupTrace.Mark("second-frame");
             else if (frame == 3) StartupTrace.Mark("third-frame");
             if (last) break;
-            // The font sizes the first frames did not draw with go to the GPU one a frame after them.
-            if (!fontsUp && frame >= FontUploadsFrom) fontsUp = painter.LoadedFonts is { } f && !f.UploadNext();
         }
 
         if (options.Screenshot is not null && !shot)

@@ -99,6 +99,11 @@ public sealed partial class UiPainter : IDisposable
         renderer.Overlay = DrawOverlay;
     }
 
+    // The second frame sends the picture pages' smaller copies to the GPU; the fonts follow from the third.
+    private const int FontUploadsFrom = 2;
+    private int _overlayFrames;
+    private bool _fontsUp;
+
     /// <summary>
     /// The interface's frame, what the renderer calls after the 3D world: world-space canvases, then the overlay.
     /// </summary>
@@ -110,6 +115,9 @@ public sealed partial class UiPainter : IDisposable
         DrawWorldSpace(es, viewProjection);
         DrawScreen(es);
         Textures.EndFrame();
+        // The font sizes the first frames did not draw with go to the GPU one a frame after them, rather than
+        // inside whatever busy frame first needs them.
+        if (!_fontsUp && ++_overlayFrames >= FontUploadsFrom) _fontsUp = _fonts is not null && !_fonts.UploadNext();
     }
 
     /// <summary>Every enabled root overlay canvas of the game, bottom to top.</summary>
