@@ -32,53 +32,47 @@ public static class DesktopHost
         NativeHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        // The interface's face is rasterised on worker threads while the window opens and the first scene builds.
-        FontPreparation fonts = FontPreparation.Start(Fonts.GameFace);
+        // The interface's face is rasterised on worker threads while the window opens and the first scene builds;
+        // it is freed here unless the painter took it.
+        FontPreparation? fonts = FontPreparation.Start(Fonts.GameFace);
         try
         {
-            OpenWindow(options.Width, options.Height, Title);
-            if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
-            StartupTrace.Mark("window");
-        }
-        catch (InvalidOperationException ex) when (ex.Message.StartsWith(DisplayProbe.NeedsDisplay, StringComparison.Ordinal))
-        {
-            fonts.Dispose();
-            throw new HostUsageException(ex.Message);
-        }
-        catch
-        {
-            fonts.Dispose();
-            throw;
-        }
-        try
-        {
-            Raylib.SetWindowMinSize(CommandLine.MinWindowWidth, CommandLine.MinWindowHeight);
-            Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game, not to closing the window
-            GameRuntime runtime;
             try
             {
-                runtime = game();
+                OpenWindow(options.Width, options.Height, Title);
+                if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+                StartupTrace.Mark("window");
             }
-            catch
+            catch (InvalidOperationException ex) when (ex.Message.StartsWith(DisplayProbe.NeedsDisplay, StringComparison.Ordinal))
             {
-                fonts.Dispose();
-                throw;
+                throw new HostUsageException(ex.Message);
             }
-            using GameRuntime.EnterScope scope = runtime.Enter();
-            if (options.Mute && !runtime.FrameAwaitsDraw) runtime.Log.Log(RaylibAudioDevice.MutedMessage); // else said by PrepareFirstFrame
-            using var sound = new SoundStart(runtime, options.Mute);
-            if (useMouse) runtime.PointerSource = new MousePointer();
-            using var renderer = new SceneRenderer();
-            using var painter = new UiPainter { FontsPrepared = fonts };
-            painter.AttachTo(renderer);
-            renderer.LabelFonts = () => painter.LoadedFonts;
-            StartupTrace.Mark("renderer");
-            Loop(runtime, options, renderer, sound);
+            try
+            {
+                Raylib.SetWindowMinSize(CommandLine.MinWindowWidth, CommandLine.MinWindowHeight);
+                Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game, not to closing the window
+                GameRuntime runtime = game();
+                using GameRuntime.EnterScope scope = runtime.Enter();
+                if (options.Mute && !runtime.FrameAwaitsDraw) runtime.Log.Log(RaylibAudioDevice.MutedMessage); // else said by PrepareFirstFrame
+                using var sound = new SoundStart(runtime, options.Mute);
+                if (useMouse) runtime.PointerSource = new MousePointer();
+                using var renderer = new SceneRenderer();
+                using var painter = new UiPainter { FontsPrepared = fonts };
+                fonts = null;
+                painter.AttachTo(renderer);
+                renderer.LabelFonts = () => painter.LoadedFonts;
+                StartupTrace.Mark("renderer");
+                Loop(runtime, options, renderer, sound);
+            }
+            finally
+            {
+                Raylib.CloseWindow();
+                StartupTrace.Mark("window-closed");
+            }
         }
         finally
         {
-            Raylib.CloseWindow();
-            StartupTrace.Mark("window-closed");
+            fonts?.Dispose();
         }
     }
 
