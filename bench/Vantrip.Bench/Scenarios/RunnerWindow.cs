@@ -6,6 +6,7 @@ using Vantrip.Desktop.UI;
 using Vantrip.Engine.Core;
 using Vantrip.Game;
 using Vantrip.Game.Ads;
+using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Shell;
 
 namespace Vantrip.Bench.Scenarios;
@@ -67,6 +68,8 @@ internal static class RunnerWindow
         bool phases = Environment.GetEnvironmentVariable("VANTRIP_BENCH_LOAD_PHASES") == "1";
         using JitNames? jitNames = Environment.GetEnvironmentVariable("VANTRIP_BENCH_JIT_NAMES") == "1" ? new JitNames() : null;
         var loadSpans = new List<(DateTime From, DateTime To)>();
+        var kinds = new FrameKinds(MaxFramesPerLevel * levels);
+        PlayerMovement? girl = null;
         int playGcFrames = 0;
         double playGcMs = 0;
 
@@ -138,6 +141,8 @@ internal static class RunnerWindow
             {
                 play[played++] = ms;
                 if (GC.CollectionCount(0) != gen0) { playGcFrames++; playGcMs += ms; }
+                if (girl == null || girl.IsDestroyed) girl = EngineObject.FindObjectOfType<PlayerMovement>();
+                FrameKinds.Add(girl is { isMove: true } ? kinds.Running : kinds.Still, ms, timed.UpdateMs, timed.DrawMs);
             }
             if (phases && loading && GC.CollectionCount(0) != gen0)
             {
@@ -145,6 +150,8 @@ internal static class RunnerWindow
                 Console.WriteLine(FormattableString.Invariant($"  gc: gen{gi.Generation} pause {gi.PauseDurations[0].TotalMilliseconds:F1} ms promoted {gi.PromotedBytes / 1024} KB heap {gi.HeapSizeBytes / 1024} KB, gen0 before {gi.GenerationInfo[0].SizeBeforeBytes / 1024} KB"));
             }
             if (loading && loadSpans.Count < 5) loadSpans.Add((frameFrom, DateTime.UtcNow));
+            if (phases && main == null && ms > 30)
+                Console.WriteLine(FormattableString.Invariant($"  splash frame {frames}: {ms:F1} ms (update {timed.UpdateMs:F1}, draw {timed.DrawMs:F1}), jit {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods, gc {GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2} paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F1} ms"));
             if (phases && loading)
                 Console.WriteLine(FormattableString.Invariant($"  frame {frames}: {ms:F1} ms (update {timed.UpdateMs:F1}, draw {timed.DrawMs:F1}), {renderer.GpuUploads - uploads} meshes uploaded, cover {(renderer.CoverHeld ? "held" : "off or fading")}; jit {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods {(System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitTime).TotalMilliseconds:F1} ms, gc {GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2} paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F1} ms, {(GC.GetAllocatedBytesForCurrentThread() - allocated) / 1024} KB"));
             if ((Profile.Instance?.Level ?? 0) > levels) break;
@@ -176,6 +183,7 @@ internal static class RunnerWindow
         Console.WriteLine($"play_frames={played}");
         Console.WriteLine(FormattableString.Invariant($"frames_per_second={(total <= 0 ? 0 : played / (total / 1000.0)):F0}"));
         Console.WriteLine(FormattableString.Invariant($"p90_frame_ms={p90:F1}"));
+        kinds.Print();
         Console.WriteLine($"first_load_ms={Join(loads)}");
         Console.WriteLine(FormattableString.Invariant($"first_load_max_ms={(loads.Count == 0 ? 0 : loads.Max()):F1}"));
         Console.WriteLine($"load_frame_max_ms={Join(hitches)}");
