@@ -4,6 +4,7 @@ using Vantrip.Desktop.Rendering;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Mathematics;
 using Vantrip.Engine.Rendering;
+using Vantrip.Game.Content.People;
 using Camera = Vantrip.Engine.Rendering.Camera;
 using Mesh = Vantrip.Engine.Rendering.Mesh;
 
@@ -55,6 +56,33 @@ public sealed class CoverBetweenScenesTests
         Assert.False(Same(cover, cleared), "the cover has cleared");
         Assert.True(Same(steady, cleared), "nothing changes once it has cleared");
         foreach (Image i in new[] { cover, built, first, cleared, steady }) Raylib.UnloadImage(i);
+    }
+
+    [DisplayFact]
+    public void APortraitAskedForByTheBuildIsDrawnBeforeTheCoverClears()
+    {
+        using TestWindow window = TestWindow.Open();
+        using var game = new GameRuntime(new GameRuntimeOptions { Headless = false });
+        using var _ = game.Enter();
+        new GameObject("Sun").AddComponent<Light>().transform.rotation = QuaternionEx.Euler(50f, -30f, 0f);
+        GameObject oldCamera = MakeCamera();
+        window.Run(game, 2);
+        EngineObject.Destroy(oldCamera);
+        window.Run(game, 2);
+
+        // The building frame leaves the portrait for the frames held after it; it is drawn before anything shows.
+        MakeCamera();
+        Box("Piece", new Vector3(0f, 0f, 8f));
+        var card = new Engine.Rendering.Texture2D("card", 96, 120);
+        PortraitRequest request = PersonPortrait.Render(PersonLooks.Get(4), card, circle: false)!;
+        window.Run(game, 1);
+        Assert.True(window.Renderer.CoverHeld);
+        for (int held = 0; window.Renderer.CoverHeld; held++)
+        {
+            Assert.True(held < SceneRenderer.MaxHoldFrames, "the cover does not stay for ever");
+            window.Run(game, 1);
+        }
+        Assert.True(request.done, "the portrait is drawn by the time the world shows");
     }
 
     [DisplayFact]

@@ -30,8 +30,12 @@ public sealed class LevelWarmer : MonoBehaviour
     private static readonly Lazy<Task> s_ahead = new(static () =>
         Task.Factory.StartNew(Prepare, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
 
+    // How the throwaway game is set up: given once, by the first windowed game's warmer.
+    private static readonly TaskCompletionSource<Action<GameRuntime>> s_install = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     private static readonly Lazy<Task> s_rehearsal = new(static () =>
-        Ahead.ContinueWith(static _ => Rehearse(), CancellationToken.None, TaskContinuationOptions.LongRunning, TaskScheduler.Default));
+        Task.WhenAll(Ahead, s_install.Task).ContinueWith(static _ => Rehearse(s_install.Task.Result),
+            CancellationToken.None, TaskContinuationOptions.LongRunning, TaskScheduler.Default));
 
     private int _waited;
 
@@ -44,7 +48,8 @@ public sealed class LevelWarmer : MonoBehaviour
     /// strides), so the code that only a run compiles (generic lists, dictionaries and tweens over the game's
     /// own value types, which no method-by-method compiling reaches) is compiled before the real level is built.
     /// The throwaway game has its own state, random source and in-memory store: nothing of it reaches the
-    /// player's game but the compiled code. Started by the first warmer of a game that has a window.
+    /// player's game but the compiled code. Started by the first warmer of a game that has a window, with the
+    /// setup its boot gave (<see cref="LevelWarmerRehearsal"/>); until then it waits.
     /// </summary>
     public static Task Rehearsal => s_rehearsal.Value;
 
@@ -52,7 +57,12 @@ public sealed class LevelWarmer : MonoBehaviour
     {
         if (_waited++ < FramesFirst) return;
         _ = Ahead;
-        if (!GameRuntime.Current.Options.Headless) _ = Rehearsal;
+        GameRuntime runtime = GameRuntime.Current;
+        if (!runtime.Options.Headless && runtime.State<LevelWarmerRehearsal>().Install is { } install)
+        {
+            s_install.TrySetResult(install);
+            _ = Rehearsal;
+        }
         // On this thread, into this game's caches: the meshes of the girl waiting at every runway's end.
         PersonBuilder.PrepareMeshes(EnemyGirlBuilder.Look);
         Destroy(this);
@@ -77,11 +87,11 @@ public sealed class LevelWarmer : MonoBehaviour
         }
     }
 
-    private static void Rehearse()
+    private static void Rehearse(Action<GameRuntime> install)
     {
         using var game = new GameRuntime(new GameRuntimeOptions { Seed = 1 });
         using GameRuntime.EnterScope scope = game.Enter();
-        GameBoot.Install(game, new GameBootOptions { Level = 1, Autoplay = true, Mute = true });
+        install(game);
         for (int f = 0; f < RehearsedFrames; f++)
         {
             game.Tick(1f / 60f);

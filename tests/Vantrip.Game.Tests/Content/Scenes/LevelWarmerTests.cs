@@ -32,9 +32,10 @@ public class LevelWarmerTests
     }
 
     [Fact]
-    public async Task TheRehearsalPlaysTheFirstLevelInAGameOfItsOwnAndLeavesThePlayersGameAlone()
+    public async Task AWindowedGamesWarmerRehearsesTheFirstLevelInAGameOfItsOwnAndLeavesThePlayersGameAlone()
     {
-        using var game = new GameRuntime(new GameRuntimeOptions { ScreenWidth = 540, ScreenHeight = 960 });
+        // A game with a window (none is opened here: the frames are only not drawn).
+        using var game = new GameRuntime(new GameRuntimeOptions { Headless = false, ScreenWidth = 540, ScreenHeight = 960 });
         using (game.Enter())
         {
             GameBoot.Install(game, new GameBootOptions { Level = 3, SplashWait = 600f });
