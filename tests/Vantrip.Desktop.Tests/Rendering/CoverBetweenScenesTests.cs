@@ -19,13 +19,8 @@ public sealed class CoverBetweenScenesTests
         using TestWindow window = TestWindow.Open();
         using var game = new GameRuntime(new GameRuntimeOptions { Headless = false });
         using var _ = game.Enter();
-        new GameObject("Sun").AddComponent<Light>().transform.rotation = QuaternionEx.Euler(50f, -30f, 0f);
-        GameObject oldCamera = MakeCamera();
-        window.Run(game, 2);
-
         // The old scene goes: the frames in between paint the cover.
-        EngineObject.Destroy(oldCamera);
-        window.Run(game, 1);
+        SceneGone(window, game);
         Image cover = window.RunAndCapture(game);
 
         // The new world comes up in one frame, with meshes of its own.
@@ -64,11 +59,7 @@ public sealed class CoverBetweenScenesTests
         using TestWindow window = TestWindow.Open();
         using var game = new GameRuntime(new GameRuntimeOptions { Headless = false });
         using var _ = game.Enter();
-        new GameObject("Sun").AddComponent<Light>().transform.rotation = QuaternionEx.Euler(50f, -30f, 0f);
-        GameObject oldCamera = MakeCamera();
-        window.Run(game, 2);
-        EngineObject.Destroy(oldCamera);
-        window.Run(game, 2);
+        SceneGone(window, game);
 
         // The building frame leaves the portrait for the frames held after it; it is drawn before anything shows.
         MakeCamera();
@@ -102,6 +93,16 @@ public sealed class CoverBetweenScenesTests
         gym.SetActive(true);
         window.Run(game, 1);
         Assert.False(window.Renderer.CoverHeld);
+    }
+
+    // A lit scene with a camera shows, then its camera goes, as when a scene is unloaded, and a frame passes.
+    private static void SceneGone(TestWindow window, GameRuntime game)
+    {
+        new GameObject("Sun").AddComponent<Light>().transform.rotation = QuaternionEx.Euler(50f, -30f, 0f);
+        GameObject oldCamera = MakeCamera();
+        window.Run(game, 2);
+        EngineObject.Destroy(oldCamera);
+        window.Run(game, 1);
     }
 
     private static GameObject MakeCamera()
