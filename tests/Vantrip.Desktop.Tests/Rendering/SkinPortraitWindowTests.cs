@@ -2,9 +2,13 @@ using Raylib_cs;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Mathematics;
 using Vantrip.Engine.Rendering;
+using Vantrip.Engine.Scenes;
+using Vantrip.Game;
 using Vantrip.Game.Content.People;
 using Vantrip.Game.Content.Skins;
+using Vantrip.Game.Runner.Menus;
 using Vantrip.Game.Runner.Player;
+using Vantrip.Game.Shell;
 using Light = Vantrip.Engine.Rendering.Light;
 using Sprite = Vantrip.Engine.Rendering.Sprite;
 using Texture2D = Vantrip.Engine.Rendering.Texture2D;
@@ -17,6 +21,34 @@ public sealed class SkinPortraitWindowTests
     // Where the board shows each skin's card and icon (screen pixels of their top left corners).
     private static readonly (int X, int Y)[] CardAt = [(0, 0), (200, 0), (0, 250)];
     private static readonly (int X, int Y)[] IconAt = [(0, 500), (140, 500), (280, 500)];
+
+    [DisplayFact]
+    public void TheOwnedSkinsPortraitsAreDrawnWhileTheStartScreenWaitsSoTheShopOpensWithThemIn()
+    {
+        using TestWindow window = TestWindow.Open();
+        using var game = new GameRuntime(new GameRuntimeOptions { Headless = false, Seed = 3 });
+        using var _ = game.Enter();
+        GameBoot.Install(game, new GameBootOptions { Level = 1, SplashWait = 0f });
+        for (int f = 0; SceneManager.GetActiveScene()?.name != "Main"; f++)
+        {
+            game.Tick(1f / 60f);
+            Assert.True(f < 3000, "the start screen came");
+        }
+        int[] owned = [3, 10, 17];
+        foreach (int i in owned) Profile.Instance!.SetSkin(i, 1);
+        SkinPortraits portraits = game.GetSystem<SkinPortraits>();
+
+        window.Run(game, StartMenu.ShopReadyAfter + 4 * (owned.Length + 1));
+
+        Assert.Equal(0, portraits.Pending);
+        // Their records were made and drawn while the start screen showed: asking for them again queues nothing.
+        foreach (int i in owned) Assert.NotNull(GameManager.Instance!.GetPlayerSkin(i));
+        Assert.Equal(0, portraits.Pending);
+        EngineObject.FindObjectOfType<StartMenu>()!.OpenShop();
+        window.Run(game, 2);
+        Assert.Equal(0, portraits.Pending);
+        Assert.Empty(game.GetSystem<RenderWorld>().Portraits);
+    }
 
     [DisplayFact]
     public void SkinRecordsLoadedBeforeTheWindowShowTheirDrawnLooksThenTheRenderedGirlOnePictureAFrame()
