@@ -32,65 +32,47 @@ public static class DesktopHost
         NativeHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        // The interface's face is rasterised on worker threads while the window opens and the first scene builds,
-        // and the sound output opens on another.
-        FontPreparation fonts = FontPreparation.Start(Fonts.GameFace);
-        Task<RaylibAudioDevice?>? sound = options.Mute ? null : Task.Run(RaylibAudioDevice.Open);
+        // The interface's face is rasterised on worker threads while the window opens and the first scene builds;
+        // it is freed here unless the painter took it.
+        FontPreparation? fonts = FontPreparation.Start(Fonts.GameFace);
         try
         {
-            OpenWindow(options.Width, options.Height, Title);
-            if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
-            StartupTrace.Mark("window");
-        }
-        catch (InvalidOperationException ex) when (ex.Message.StartsWith(DisplayProbe.NeedsDisplay, StringComparison.Ordinal))
-        {
-            fonts.Dispose();
-            CloseSound(sound);
-            throw new HostUsageException(ex.Message);
-        }
-        catch
-        {
-            fonts.Dispose();
-            CloseSound(sound);
-            throw;
-        }
-        try
-        {
-            Raylib.SetWindowMinSize(CommandLine.MinWindowWidth, CommandLine.MinWindowHeight);
-            Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game, not to closing the window
-            GameRuntime runtime;
             try
             {
-                runtime = game();
+                OpenWindow(options.Width, options.Height, Title);
+                if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+                StartupTrace.Mark("window");
             }
-            catch
+            catch (InvalidOperationException ex) when (ex.Message.StartsWith(DisplayProbe.NeedsDisplay, StringComparison.Ordinal))
             {
-                fonts.Dispose();
-                CloseSound(sound);
-                throw;
+                throw new HostUsageException(ex.Message);
             }
-            using RaylibAudioDevice? audio = TakeSound(runtime, sound);
-            using GameRuntime.EnterScope scope = runtime.Enter();
-            if (useMouse) runtime.PointerSource = new MousePointer();
-            using var renderer = new SceneRenderer();
-            using var painter = new UiPainter { FontsPrepared = fonts };
-            painter.AttachTo(renderer);
-            renderer.LabelFonts = () => painter.LoadedFonts;
-            runtime.GetSystem<AudioSystem>().Device = audio;
-            StartupTrace.Mark("renderer");
             try
             {
-                Loop(runtime, options, renderer);
+                Raylib.SetWindowMinSize(CommandLine.MinWindowWidth, CommandLine.MinWindowHeight);
+                Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game, not to closing the window
+                GameRuntime runtime = game();
+                using GameRuntime.EnterScope scope = runtime.Enter();
+                if (options.Mute && !runtime.FrameAwaitsDraw) runtime.Log.Log(RaylibAudioDevice.MutedMessage); // else said by PrepareFirstFrame
+                using var sound = new SoundStart(runtime, options.Mute);
+                if (useMouse) runtime.PointerSource = new MousePointer();
+                using var renderer = new SceneRenderer();
+                using var painter = new UiPainter { FontsPrepared = fonts };
+                fonts = null;
+                painter.AttachTo(renderer);
+                renderer.LabelFonts = () => painter.LoadedFonts;
+                StartupTrace.Mark("renderer");
+                Loop(runtime, options, renderer, sound);
             }
             finally
             {
-                runtime.GetSystem<AudioSystem>().Device = null;
+                Raylib.CloseWindow();
+                StartupTrace.Mark("window-closed");
             }
         }
         finally
         {
-            Raylib.CloseWindow();
-            StartupTrace.Mark("window-closed");
+            fonts?.Dispose();
         }
     }
 
@@ -112,22 +94,7 @@ public static class DesktopHost
         }
     }
 
-    /// <summary>The sound output once open, or null (silent) with --mute or on a machine without one; each says so once in the log.</summary>
-    private static RaylibAudioDevice? TakeSound(GameRuntime runtime, Task<RaylibAudioDevice?>? opening)
-    {
-        if (opening is null)
-        {
-            runtime.Log.Log(RaylibAudioDevice.MutedMessage);
-            return null;
-        }
-        RaylibAudioDevice? device = opening.GetAwaiter().GetResult();
-        if (device is null) runtime.Log.Log(RaylibAudioDevice.NoDeviceMessage);
-        return device;
-    }
-
-    private static void CloseSound(Task<RaylibAudioDevice?>? opening) => opening?.GetAwaiter().GetResult()?.Dispose();
-
-    private static void Loop(GameRuntime runtime, HostOptions options, SceneRenderer renderer)
+    private static void Loop(GameRuntime runtime, HostOptions options, SceneRenderer renderer, SoundStart sound)
     {
         int fps = 0;
         int frame = 0;
@@ -135,8 +102,19 @@ public static class DesktopHost
         while (true)
         {
             if (Raylib.WindowShouldClose()) break;
+            if (runtime.FrameAwaitsDraw)
+            {
+                // The first frame was updated while the window opened (UpdateFirstFrame): draw it now.
+                fps = FrameRate(runtime);
+                Raylib.SetTargetFPS(fps);
+                Raylib.BeginDrawing();
+                runtime.DrawFrame(renderer);
+                if (EndFrame(runtime, options, ++frame, ref shot)) break;
+                sound.Begin();
+                continue;
+            }
 
-            int want = runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate;
+            int want = FrameRate(runtime);
             if (want != fps)
             {
                 fps = want;
@@ -150,23 +128,13 @@ public static class DesktopHost
             bool nowFocus = Raylib.IsWindowFocused();
             if (nowFocus != focused) runtime.SendApplicationFocus(focused = nowFocus);
 
+            sound.Poll();
             float dt = frame == 0 ? 1f / fps : Raylib.GetFrameTime();
             KeyboardText.Pump(runtime);
             Raylib.BeginDrawing();
             runtime.Tick(dt, renderer);
-            if (frame == 0) StartupTrace.Mark("first-tick");
-            frame++;
-            bool last = (options.Frames is { } n && frame >= n) || runtime.QuitRequested;
-            if (last && options.Screenshot is not null)
-            {
-                Screenshot.Save(options.Screenshot);
-                shot = true;
-            }
-            Raylib.EndDrawing();
-            if (frame == 1) StartupTrace.Mark("first-frame");
-            else if (frame == 2) StartupTrace.Mark("second-frame");
-            else if (frame == 3) StartupTrace.Mark("third-frame");
-            if (last) break;
+            if (EndFrame(runtime, options, ++frame, ref shot)) break;
+            sound.Begin();
         }
 
         if (options.Screenshot is not null && !shot)
@@ -178,5 +146,37 @@ public static class DesktopHost
             Raylib.EndDrawing();
         }
         runtime.SendApplicationQuit();
+    }
+
+    /// <summary>Saves the screenshot on the last frame and shows the frame; true when it was the last.</summary>
+    private static bool EndFrame(GameRuntime runtime, HostOptions options, int frame, ref bool shot)
+    {
+        if (frame == 1) StartupTrace.Mark("first-tick");
+        bool last = (options.Frames is { } n && frame >= n) || runtime.QuitRequested;
+        if (last && options.Screenshot is not null)
+        {
+            Screenshot.Save(options.Screenshot);
+            shot = true;
+        }
+        Raylib.EndDrawing();
+        if (frame == 1) StartupTrace.Mark("first-frame");
+        else if (frame == 2) StartupTrace.Mark("second-frame");
+        else if (frame == 3) StartupTrace.Mark("third-frame");
+        return last;
+    }
+
+    /// <summary>The frame rate the window is paced at: the game's target, or 60 unless it asks otherwise.</summary>
+    private static int FrameRate(GameRuntime runtime) => runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : DefaultFrameRate;
+
+    /// <summary>
+    /// Runs the update of the window's first frame ahead, on the thread that makes the game while the window
+    /// opens (the scene loads and the first scene's build are most of it); the window loop then only draws that
+    /// frame. It sees the screen size the window is opened at, no pointer and no key, as a first frame does. A
+    /// muted run says so in the log first, before the game's own start settles what the log keeps.
+    /// </summary>
+    public static void PrepareFirstFrame(GameRuntime runtime, HostOptions options)
+    {
+        if (options.Mute) runtime.Log.Log(RaylibAudioDevice.MutedMessage);
+        runtime.UpdateFrame(1f / FrameRate(runtime));
     }
 }

@@ -5,7 +5,8 @@ namespace Vantrip.Desktop;
 
 /// <summary>
 /// Makes and installs the game on a thread of its own, so that work runs while the window opens (the window
-/// loop takes the game with <see cref="Wait"/> once its window is up). Nothing else touches the game until
+/// loop takes the game with <see cref="Wait"/> once its window is up; the install given may go as far as updating
+/// the first frame, which the loop then draws). Nothing else touches the game until
 /// then, and the thread is gone afterwards, so the game is only ever used by one thread at a time.
 /// </summary>
 internal sealed class GameStart

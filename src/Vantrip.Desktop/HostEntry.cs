@@ -77,11 +77,12 @@ public static class HostEntry
             }
             else
             {
-                // The game is made and installed on a thread of its own while the window opens.
+                // The game is made and installed, and its first frame updated, on a thread of its own while the window opens.
                 start = GameStart.Begin(options, rt =>
                 {
                     Install(rt, replay, o);
                     GameEntry.Preload(rt, o);
+                    DesktopHost.PrepareFirstFrame(rt, o);
                 });
                 DesktopHost.Run(() => runtime = start.Wait(), o with { Screenshot = screenshot }, useMouse: script is null && !o.Autoplay);
             }

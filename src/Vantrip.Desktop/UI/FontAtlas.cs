@@ -21,7 +21,10 @@ internal static unsafe class FontAtlas
     /// The face at <paramref name="baseSize"/> made ready in memory (glyphs rasterised and packed, distances
     /// written), or null when the file cannot be read. Needs no window, so it may run on any thread.
     /// </summary>
-    public static PreparedAtlas? Prepare(byte[] file, int baseSize, int[] codepoints)
+    public static PreparedAtlas? Prepare(byte[] file, int baseSize, int[] codepoints) => Prepare(file, baseSize, codepoints, GlyphsPerTask);
+
+    /// <summary>As <see cref="Prepare(byte[], int, int[])"/>, with the distances worked out <paramref name="glyphsPerTask"/> glyphs to a thread.</summary>
+    internal static PreparedAtlas? Prepare(byte[] file, int baseSize, int[] codepoints, int glyphsPerTask)
     {
         int padding = PaddingOf(baseSize);
         GlyphInfo* glyphs;
@@ -39,7 +42,7 @@ internal static unsafe class FontAtlas
             return null;
         }
         CropToGlyphs(ref atlas, recs, codepoints.Length, padding);
-        WriteDistances(atlas, recs, codepoints.Length, padding, SpreadOf(baseSize));
+        WriteDistances(atlas, recs, codepoints.Length, padding, SpreadOf(baseSize), glyphsPerTask);
         // Text is drawn at any size from the nearest face, so the atlas is filtered between its smaller copies too.
         Raylib.ImageMipmaps(&atlas);
         return new PreparedAtlas(baseSize, padding, codepoints.Length, glyphs, recs, atlas);
@@ -62,36 +65,63 @@ internal static unsafe class FontAtlas
 
     // raylib packs the glyphs in rows from the top of a power-of-two square or 2:1 picture and often fills little more
     // than half of it: the empty rows below are cut off (the rectangles keep their places), so they are neither
-    // filled with distances nor sent to the GPU.
+    // filled with distances nor sent to the GPU. Rows are stored top first, so the picture only needs to say it is
+    // shorter; its memory is freed whole with it.
     private static void CropToGlyphs(ref Image atlas, Rectangle* recs, int count, int padding)
     {
         int used = 0;
         for (int i = 0; i < count; i++) used = Math.Max(used, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + padding);
         used = (used + 3) & ~3; // whole blocks of four rows for the smaller copies
         if (used <= 0 || used >= atlas.Height) return;
-        fixed (Image* a = &atlas) Raylib.ImageCrop(a, new Rectangle(0, 0, atlas.Width, used));
+        atlas.Height = used;
     }
 
-    // Each glyph's padded cell is its own: the packer leaves twice the padding between glyphs and rows.
-    private static void WriteDistances(Image atlas, Rectangle* recs, int count, int padding, float spread)
+    // Glyphs handed to each worker at a time when the distances are worked out side by side.
+    private const int GlyphsPerTask = 48;
+
+    // Each glyph's padded cell is its own: the packer leaves twice the padding between glyphs and rows, so runs of
+    // glyphs are worked out on several threads at once, each writing only its own cells.
+    private static void WriteDistances(Image atlas, Rectangle* recs, int count, int padding, float spread, int perTask)
     {
-        int w = atlas.Width, h = atlas.Height;
-        var pixels = new Span<byte>(atlas.Data, w * h * 2);
-        float[] distance = [];
-        for (int i = 0; i < count; i++)
+        var job = new DistanceJob((byte*)atlas.Data, atlas.Width, atlas.Height, recs, padding, spread);
+        int runs = (int)Math.Min(((long)count + perTask - 1) / perTask, count);
+        if (runs <= 1)
         {
-            Rectangle r = recs[i];
-            int x0 = Math.Max(0, (int)r.X - padding), y0 = Math.Max(0, (int)r.Y - padding);
-            int x1 = Math.Min(w, (int)(r.X + r.Width) + padding), y1 = Math.Min(h, (int)(r.Y + r.Height) + padding);
-            int cw = x1 - x0, ch = y1 - y0;
-            if (cw <= 0 || ch <= 0) continue;
-            if (distance.Length < cw * ch) distance = new float[cw * ch];
-            DistanceField.Outside(pixels, w * 2, 2, 1, x0, y0, cw, ch, distance);
-            for (int y = 0; y < ch; y++)
-            for (int x = 0; x < cw; x++)
+            job.Run(0, count);
+            return;
+        }
+        var others = new Task[runs - 1];
+        for (int r = 1; r < runs; r++)
+        {
+            int from = r * perTask, to = Math.Min(count, from + perTask);
+            others[r - 1] = Task.Run(() => job.Run(from, to));
+        }
+        job.Run(0, perTask);
+        Task.WaitAll(others);
+    }
+
+    private sealed class DistanceJob(byte* pixels, int width, int height, Rectangle* recs, int padding, float spread)
+    {
+        public void Run(int from, int to)
+        {
+            int w = width, h = height;
+            var image = new Span<byte>(pixels, w * h * 2);
+            float[] distance = [];
+            for (int i = from; i < to; i++)
             {
-                float near = 1f - Math.Clamp(distance[y * cw + x] / spread, 0f, 1f);
-                pixels[((y0 + y) * w + x0 + x) * 2] = (byte)(near * 255f + 0.5f);
+                Rectangle r = recs[i];
+                int x0 = Math.Max(0, (int)r.X - padding), y0 = Math.Max(0, (int)r.Y - padding);
+                int x1 = Math.Min(w, (int)(r.X + r.Width) + padding), y1 = Math.Min(h, (int)(r.Y + r.Height) + padding);
+                int cw = x1 - x0, ch = y1 - y0;
+                if (cw <= 0 || ch <= 0) continue;
+                if (distance.Length < cw * ch) distance = new float[cw * ch];
+                DistanceField.Outside(image, w * 2, 2, 1, x0, y0, cw, ch, distance);
+                for (int y = 0; y < ch; y++)
+                for (int x = 0; x < cw; x++)
+                {
+                    float near = 1f - Math.Clamp(distance[y * cw + x] / spread, 0f, 1f);
+                    image[((y0 + y) * w + x0 + x) * 2] = (byte)(near * 255f + 0.5f);
+                }
             }
         }
     }

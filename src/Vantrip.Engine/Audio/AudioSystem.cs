@@ -31,9 +31,32 @@ public sealed partial class AudioSystem : EngineSystem
     private bool _pause;
     private bool _appPaused;
     private float _volume = 1f;
+    private IAudioDevice? _device;
 
-    /// <summary>The host's sound output; null plays nothing (the record is kept either way). Set before the first frame.</summary>
-    public IAudioDevice? Device { get; set; }
+    /// <summary>
+    /// The host's sound output; null plays nothing (the record is kept either way). It may come after the first
+    /// frames (the host opens it while the window shows its first picture): voices already going when a device is
+    /// attached start on it then, from their beginning (a device cannot start a clip part-way), held ones paused.
+    /// Set between frames.
+    /// </summary>
+    public IAudioDevice? Device
+    {
+        get => _device;
+        set
+        {
+            if (ReferenceEquals(_device, value)) return;
+            _device = value;
+            if (value is null) return;
+            bool held = IsHeld;
+            for (int i = 0; i < _voices.Count; i++)
+            {
+                Voice v = _voices[i];
+                if (v.Clip is null) continue;
+                value.Play(i, v.Clip, Mixed(v), v.Pitch, v.Loop);
+                if (held || v.Held) value.SetPaused(i, true);
+            }
+        }
+    }
 
     /// <summary>Pauses every voice where it is (true) or lets them all go on (false), at once.</summary>
     public bool pause

@@ -8,11 +8,32 @@ public sealed partial class GameRuntime
     /// Runs one frame: input snapshot → scene loading → Starts → the physics steps due (FixedUpdate, physics,
     /// routines waiting for a step) → Update → routines waiting for frames or seconds → tweens → LateUpdate →
     /// cameras → delayed destroys → draw → end-of-frame routines. Structure changes apply after each phase.
+    /// The same as <see cref="UpdateFrame"/> followed by <see cref="DrawFrame"/>.
     /// </summary>
     /// <param name="unscaledDeltaTime">Real seconds since the last frame (headless: exactly 1/60).</param>
     /// <param name="renderer">Draws the frame; null for headless runs.</param>
     public void Tick(float unscaledDeltaTime, IFrameRenderer? renderer = null)
     {
+        UpdateFrame(unscaledDeltaTime);
+        DrawFrame(renderer);
+    }
+
+    /// <summary>
+    /// True between <see cref="UpdateFrame"/> and <see cref="DrawFrame"/>: the frame has run its update and waits
+    /// to be drawn.
+    /// </summary>
+    public bool FrameAwaitsDraw { get; private set; }
+
+    /// <summary>
+    /// The first part of a frame, everything before drawing: from the input snapshot to the delayed destroys. A
+    /// host may run it on another thread than the one that draws (the window's first frame is updated while the
+    /// window opens), as long as one thread uses the game at a time; <see cref="DrawFrame"/> must follow before
+    /// the next frame begins.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The frame before was updated and not drawn yet.</exception>
+    public void UpdateFrame(float unscaledDeltaTime)
+    {
+        if (FrameAwaitsDraw) throw new InvalidOperationException("the frame before was updated but not drawn; call DrawFrame first");
         using EnterScope scope = Enter();
         IFrameTap? tap = FrameTap;
         if (tap is not null) unscaledDeltaTime = tap.FrameDelta(Time.frameCount + 1, unscaledDeltaTime);
@@ -60,7 +81,21 @@ public sealed partial class GameRuntime
         RunSystems(static s => s.OnLateUpdate());
         Destroyer.QueueDue();
         Apply();
+        FrameAwaitsDraw = true;
+    }
 
+    /// <summary>
+    /// The second part of the frame <see cref="UpdateFrame"/> began: the draw, the end-of-frame routines and the
+    /// systems' frame end.
+    /// </summary>
+    /// <param name="renderer">Draws the frame; null for headless runs.</param>
+    /// <exception cref="InvalidOperationException">No frame was updated since the last draw.</exception>
+    public void DrawFrame(IFrameRenderer? renderer = null)
+    {
+        if (!FrameAwaitsDraw) throw new InvalidOperationException("no frame waits to be drawn; call UpdateFrame first");
+        FrameAwaitsDraw = false;
+        using EnterScope scope = Enter();
+        IFrameTap? tap = FrameTap;
         renderer?.Render(this);
 
         Routines.ResumeEndOfFrame();

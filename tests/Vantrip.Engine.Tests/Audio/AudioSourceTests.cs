@@ -76,6 +76,32 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void ADeviceAttachedLateStartsWhatIsStillGoingAndHoldsWhatIsHeld()
+    {
+        (GameRuntime game, GameRuntime.EnterScope scope, AudioSource source, AudioSystem audio) = Make();
+        using (game)
+        using (scope)
+        {
+            AudioSource music = new GameObject("Music").AddComponent<AudioSource>();
+            music.clip = Half;
+            music.loop = true;
+            music.Play();
+            source.PlayOneShot(Half);
+            AudioSource held = new GameObject("Held").AddComponent<AudioSource>();
+            held.clip = Half;
+            held.Play();
+            held.Pause();
+            game.RunFrames(31); // the one-shot is through
+            var device = new DeviceLog();
+            audio.Device = device;
+            audio.Device = device; // the same device again changes nothing
+            Assert.Equal(["play 0 half 1 loop", "play 2 half 1 once", "pause 2"], device.Calls);
+            game.RunFrames(1);
+            Assert.True(music.isPlaying);
+        }
+    }
+
+    [Fact]
     public void TheAppPauseHoldsSoundFromTheNextFrame()
     {
         (GameRuntime game, GameRuntime.EnterScope scope, AudioSource source, AudioSystem audio) = Make();

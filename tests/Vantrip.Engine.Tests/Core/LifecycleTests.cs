@@ -31,6 +31,39 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AFrameUpdatedOnOneThreadIsDrawnOnAnotherAndEachHalfComesOnceInTurn()
+    {
+        using var game = new GameRuntime();
+        List<string> j = [];
+        var drawn = new List<string>();
+        var worker = new Thread(() =>
+        {
+            using GameRuntime.EnterScope scope = game.Enter();
+            j = Recorder.NewJournal(); // the journal belongs to the thread that calls the behaviours
+            Make("A");
+            game.UpdateFrame(1f / 60f);
+        });
+        worker.Start();
+        worker.Join();
+        Assert.True(game.FrameAwaitsDraw);
+        Assert.Throws<InvalidOperationException>(() => game.UpdateFrame(1f / 60f));
+
+        using var _ = game.Enter();
+        game.DrawFrame(new Drawer(drawn));
+        Assert.False(game.FrameAwaitsDraw);
+        Assert.Equal(["A.Awake", "A.OnEnable", "A.Start", "A.Update", "A.LateUpdate"], j);
+        Assert.Equal(["drawn at frame 1"], drawn);
+        Assert.Throws<InvalidOperationException>(() => game.DrawFrame());
+        game.Tick(1f / 60f, new Drawer(drawn)); // and whole frames go on as before
+        Assert.Equal(["drawn at frame 1", "drawn at frame 2"], drawn);
+    }
+
+    private sealed class Drawer(List<string> log) : IFrameRenderer
+    {
+        public void Render(GameRuntime runtime) => log.Add($"drawn at frame {runtime.Time.frameCount}");
+    }
+
+    [Fact]
     public void PrefabComponentsWakeAfterTheWholeBuild()
     {
         using var game = new GameRuntime();
