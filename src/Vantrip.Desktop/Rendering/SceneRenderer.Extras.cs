@@ -88,12 +88,11 @@ public sealed unsafe partial class SceneRenderer
 
     /// <summary>
     /// Lands the portraits drawn last frame and draws up to <see cref="RenderWorld.PortraitsPerFrame"/> waiting
-    /// requests, in the order they were queued:
-    /// the subject alone, drawn over its background into an offscreen target (larger than the picture). At the
-    /// start of the next frame, when the GPU has long finished that drawing, it is shrunk and cut into a picture
-    /// of the target's size that is shown in the target's place (<see cref="TryGetPortrait"/>) and the request
-    /// is done; so the frame never waits for its own portrait to be drawn before using it, and nothing is read
-    /// back. Requests whose subject is gone are dropped.
+    /// requests, in the order they were queued: the subject alone, drawn over its background into an offscreen
+    /// target (larger than the picture). At the start of the next frame, when the GPU has long finished that
+    /// drawing, it is shrunk and cut into a picture of the target's size that is shown in the target's place
+    /// (<see cref="TryGetPortrait"/>), and the request is done; so no frame waits for its own portrait to be
+    /// drawn before using it, and nothing is read back. Requests whose subject is gone are dropped.
     /// </summary>
     private void DrawPortraits(RenderWorld world)
     {
