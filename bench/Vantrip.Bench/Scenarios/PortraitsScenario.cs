@@ -16,16 +16,22 @@ namespace Vantrip.Bench.Scenarios;
 
 /// <summary>
 /// Opening the shop in a real window (run it under xvfb-run): a small world (six running people under a sun)
-/// and, in one frame, all 18 skin records loaded and shown on a canvas (card and icon each), as the shop does.
-/// The records' pictures are then drawn from the girl on the GPU a few pictures per frame. For each number of
-/// pictures per frame (all 36 at once, 6, 2, and 1 — the game's setting) it prints the time the records took
-/// to make (their pictures drawn in code), the frames until every picture was in, the first of them (it also
-/// lays out and uploads the new cards), the slowest of the rest and the mean of all, next to the steady frame
-/// time before the shop opened. Every run is a fresh game with a fresh renderer.
+/// with the worn skin's record loaded before (as the level loads it) and, in one frame, the other 17 loaded and
+/// all 18 shown on a canvas (card and icon each), as the shop does. The records' pictures are then drawn from
+/// the girl on the GPU a few pictures per frame. For each number of pictures per frame (all 36 at once, 6, 2,
+/// and 1 — the game's setting) it prints the time the records took to make (their pictures drawn in code, or
+/// copied once drawn ahead), the frames until every picture was in, the first of them (it also lays out and
+/// uploads the new cards), the records and the first frame together (what the game's frame that opens the shop
+/// does), the slowest of the rest, the mean of all, and the slowest of the 120 frames after, while the cards
+/// settle into the interface's kept picture, next to the steady frame time before the shop opened. Every run is
+/// a fresh game with a fresh renderer.
 /// </summary>
 public static class PortraitsScenario
 {
     private static readonly int[] PerFrame = [36, 6, 2, 1];
+
+    /// <summary>Frames measured after the last picture is in, while the shop's cards settle.</summary>
+    private const int AfterFrames = 120;
 
     public static int Run(string[] args)
     {
@@ -55,10 +61,12 @@ public static class PortraitsScenario
         BuildWorld();
         SkinCatalog.Register(game.Resources);
         SkinPortraits portraits = game.GetSystem<SkinPortraits>();
-        portraits.SkinsPerFrame = (perFrame + 1) / 2;
-        renderer.PortraitsPerFrame = perFrame;
+        game.GetSystem<RenderWorld>().PortraitsPerFrame = perFrame;
         Canvas canvas = UiFactory.CreateCanvas("Shop");
 
+        // The worn skin's record comes with the level, as in the game (its pictures are drawn while it warms up).
+        var records = new GirlSkinDataAsset[SkinTable.Count];
+        records[0] = game.Resources.Load<GirlSkinDataAsset>(SkinCatalog.PathOf(0))!;
         const int warm = 60;
         for (int i = 0; i < warm; i++) Frame(game, renderer);
         long t0 = Stopwatch.GetTimestamp();
@@ -66,10 +74,9 @@ public static class PortraitsScenario
         double steady = Stopwatch.GetElapsedTime(t0).TotalMilliseconds / warm;
 
         t0 = Stopwatch.GetTimestamp();
-        var records = new GirlSkinDataAsset[SkinTable.Count];
         for (int i = 0; i < records.Length; i++)
         {
-            records[i] = game.Resources.Load<GirlSkinDataAsset>(SkinCatalog.PathOf(i))!;
+            records[i] ??= game.Resources.Load<GirlSkinDataAsset>(SkinCatalog.PathOf(i))!;
             var at = new Vector2((i % 6 - 2.5f) * 170f, 600f - i / 6 * 330f);
             UiFactory.CreateImage("Card " + i, canvas.transform, records[i].skinImage, at, new Vector2(150f, 188f));
             UiFactory.CreateImage("Icon " + i, canvas.transform, records[i].skinIcon, at - new Vector2(0f, 150f), new Vector2(100f, 100f));
@@ -88,14 +95,25 @@ public static class PortraitsScenario
             total += ms;
             frames++;
         }
+        // The frames after: the cards settle and go into the interface's kept picture.
+        double after = 0;
+        for (int i = 0; i < AfterFrames; i++)
+        {
+            t0 = Stopwatch.GetTimestamp();
+            Frame(game, renderer);
+            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            after = Math.Max(after, ms);
+        }
         if (!print) return;
         string key = "pictures_per_frame_" + perFrame.ToString(CultureInfo.InvariantCulture);
         Console.WriteLine($"{key}_steady_frame_ms={F(steady)}");
         Console.WriteLine($"{key}_records_made_ms={F(load)}");
         Console.WriteLine($"{key}_frames_until_all_in={frames}");
         Console.WriteLine($"{key}_first_frame_ms={F(first)}");
+        Console.WriteLine($"{key}_opening_frame_ms={F(load + first)}");
         Console.WriteLine($"{key}_slowest_later_frame_ms={F(worst)}");
         Console.WriteLine($"{key}_mean_frame_ms={F(frames == 0 ? 0 : total / frames)}");
+        Console.WriteLine($"{key}_slowest_frame_after_ms={F(after)}");
     }
 
     private static void Frame(GameRuntime game, SceneRenderer renderer)

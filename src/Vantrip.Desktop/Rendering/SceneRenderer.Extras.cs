@@ -7,21 +7,36 @@ using Transform = Vantrip.Engine.Core.Transform;
 
 namespace Vantrip.Desktop.Rendering;
 
-public sealed partial class SceneRenderer
+public sealed unsafe partial class SceneRenderer
 {
     private readonly Dictionary<long, RenderTexture2D> _portraitTargets = new();
-    private readonly Dictionary<ETexture2D, RenderTexture2D> _portraitPictures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ETexture2D, PortraitPicture> _portraitPictures = new(ReferenceEqualityComparer.Instance);
+    private RenderWorld? _portraitWorld;
+
+    /// <summary>A picture shown in a target's place: its pixels until the portrait is drawn into it.</summary>
+    private readonly record struct PortraitPicture(RenderTexture2D Target, bool Drawn, int Version);
     private PortraitShrink? _portraitShrink;
 
     /// <summary>
-    /// The GPU picture a portrait request drew for <paramref name="target"/> (rows top first), which is shown in
-    /// its place; false when no portrait has been drawn for it.
+    /// The GPU picture shown in <paramref name="target"/>'s place (rows top first): the portrait drawn for it,
+    /// or, while a portrait is on its way to it (<see cref="RenderWorld.PortraitTargets"/>), its own pixels sent
+    /// there, where the portrait then lands. False for every other picture.
     /// </summary>
     public bool TryGetPortrait(ETexture2D target, out Raylib_cs.Texture2D picture)
     {
         picture = default;
-        if (_portraitPictures.Count == 0 || !_portraitPictures.TryGetValue(target, out RenderTexture2D rt)) return false;
-        picture = rt.Texture;
+        if (!_portraitPictures.TryGetValue(target, out PortraitPicture p))
+        {
+            if (_portraitWorld is not { } world || world.PortraitTargets.Count == 0 || !world.PortraitTargets.Contains(target)) return false;
+            p = NewPortraitPicture(target);
+        }
+        if (!p.Drawn && p.Version != target.Version)
+        {
+            // Until the portrait lands the picture shows the target's pixels, as they are now.
+            fixed (byte* pixels = target.Pixels) Raylib.UpdateTexture(p.Target.Texture, pixels);
+            _portraitPictures[target] = p with { Version = target.Version };
+        }
+        picture = p.Target.Texture;
         return true;
     }
 
@@ -68,35 +83,30 @@ public sealed partial class SceneRenderer
     /// <summary>Portraits are drawn this many times larger and shrunk into their picture, to smooth their edges.</summary>
     private const int PortraitSupersample = 2;
 
-    /// <summary>
-    /// Portrait requests filled in one frame, at least 1. Drawing a girl at twice a card's size costs the
-    /// software renderer about 3 ms, so one a frame keeps the shop's opening frames smooth; the rest wait their
-    /// turn, in the order they were queued.
-    /// </summary>
-    public int PortraitsPerFrame
-    {
-        get => _portraitsPerFrame;
-        set => _portraitsPerFrame = Math.Max(1, value);
-    }
-
-    private int _portraitsPerFrame = 1;
+    /// <summary>Portraits drawn last frame, to be shrunk into their pictures at the start of this one.</summary>
+    private readonly List<(PortraitRequest Request, long Size)> _drawnPortraits = new(4);
 
     /// <summary>
-    /// Fills up to <see cref="PortraitsPerFrame"/> waiting portrait requests: the subject alone, drawn over its
-    /// background into an offscreen target (larger than the picture), then shrunk and cut on the GPU into a
-    /// picture of the target's size that is shown in the target's place (<see cref="TryGetPortrait"/>). Nothing
-    /// is read back: the frame never waits to copy pixels off the GPU. Requests whose subject is gone are dropped.
+    /// Lands the portraits drawn last frame and draws up to <see cref="RenderWorld.PortraitsPerFrame"/> waiting
+    /// requests, in the order they were queued: the subject alone, drawn over its background into an offscreen
+    /// target (larger than the picture). At the start of the next frame, when the GPU has long finished that
+    /// drawing, it is shrunk and cut into a picture of the target's size that is shown in the target's place
+    /// (<see cref="TryGetPortrait"/>), and the request is done; so no frame waits for its own portrait to be
+    /// drawn before using it, and nothing is read back. Requests whose subject is gone are dropped.
     /// </summary>
     private void DrawPortraits(RenderWorld world)
     {
+        _portraitWorld = world;
+        for (int i = 0; i < _drawnPortraits.Count; i++) Land(world, _drawnPortraits[i]);
+        _drawnPortraits.Clear();
         List<PortraitRequest> list = world.Portraits;
         if (list.Count == 0) return;
-        int drawn = 0, kept = 0;
+        int drawn = 0, kept = 0, perFrame = world.PortraitsPerFrame;
         for (int i = 0; i < list.Count; i++)
         {
             PortraitRequest req = list[i];
             if (req.done || req.subject.IsDestroyed) continue;
-            if (drawn == _portraitsPerFrame)
+            if (drawn == perFrame)
             {
                 list[kept++] = req;
                 continue;
@@ -113,6 +123,14 @@ public sealed partial class SceneRenderer
         ETexture2D target = req.target;
         int w = target.width * PortraitSupersample, h = target.height * PortraitSupersample;
         long key = ((long)w << 32) | (uint)h;
+        // A drawing of this size from this frame lands first: its target is drawn over next.
+        for (int i = 0; i < _drawnPortraits.Count; i++)
+        {
+            if (_drawnPortraits[i].Size != key) continue;
+            Land(world, _drawnPortraits[i]);
+            _drawnPortraits.RemoveAt(i);
+            break;
+        }
         if (!_portraitTargets.TryGetValue(key, out RenderTexture2D rt))
         {
             rt = Raylib.LoadRenderTexture(w, h);
@@ -125,19 +143,43 @@ public sealed partial class SceneRenderer
         if (req.backgroundBottom is { } bottom) Raylib.DrawRectangleGradientV(0, 0, w, h, top, RayColor.From(bottom));
         DrawCamera(world, cam, w, h, req.subject.transform, PortraitLight(req));
         Raylib.EndTextureMode();
-        (_portraitShrink ??= new PortraitShrink()).Draw(rt.Texture, PortraitPicture(target), req.circle ? -1f : req.cornerRadius);
+        _drawnPortraits.Add((req, key));
+    }
+
+    /// <summary>Shrinks a drawn portrait into its picture, which is then shown, and marks the request done.</summary>
+    private void Land(RenderWorld world, (PortraitRequest Request, long Size) drawn)
+    {
+        PortraitRequest req = drawn.Request;
+        ETexture2D target = req.target;
+        if (!_portraitPictures.TryGetValue(target, out PortraitPicture picture)) picture = NewPortraitPicture(target);
+        (_portraitShrink ??= new PortraitShrink()).Draw(_portraitTargets[drawn.Size].Texture, picture.Target, req.circle ? -1f : req.cornerRadius);
+        _portraitPictures[target] = picture with { Drawn = true };
+        world.PortraitTargets.Remove(target);
         req.MarkDone();
     }
 
-    /// <summary>The GPU picture that stands in for <paramref name="target"/> (made on first use).</summary>
-    private RenderTexture2D PortraitPicture(ETexture2D target)
+    /// <summary>
+    /// The GPU picture that stands in for <paramref name="target"/>: a texture of its size holding its pixels,
+    /// with nothing to draw depth into (the portrait is drawn elsewhere and shrunk into it).
+    /// </summary>
+    private PortraitPicture NewPortraitPicture(ETexture2D target)
     {
-        if (_portraitPictures.TryGetValue(target, out RenderTexture2D picture)) return picture;
-        picture = Raylib.LoadRenderTexture(target.width, target.height);
-        Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(picture.Texture, TextureWrap.Clamp);
-        _portraitPictures.Add(target, picture);
-        return picture;
+        var rt = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        fixed (byte* pixels = target.Pixels)
+            rt.Texture = new Raylib_cs.Texture2D
+            {
+                Id = Rlgl.LoadTexture(pixels, target.width, target.height, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = target.width,
+                Height = target.height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+        Rlgl.FramebufferAttach(rt.Id, rt.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
+        var p = new PortraitPicture(rt, Drawn: false, target.Version);
+        _portraitPictures.Add(target, p);
+        return p;
     }
 
     private GameObject? _portraitRig;
@@ -179,9 +221,10 @@ public sealed partial class SceneRenderer
     private void DisposePortraits()
     {
         foreach (RenderTexture2D rt in _portraitTargets.Values) Raylib.UnloadRenderTexture(rt);
-        foreach (RenderTexture2D rt in _portraitPictures.Values) Raylib.UnloadRenderTexture(rt);
+        foreach (PortraitPicture p in _portraitPictures.Values) Raylib.UnloadRenderTexture(p.Target);
         _portraitTargets.Clear();
         _portraitPictures.Clear();
+        _drawnPortraits.Clear();
         _portraitShrink?.Dispose();
         _portraitShrink = null;
     }

@@ -64,6 +64,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
         Page page = _pages[place.Page];
         fixed (byte* p = _scratch) Raylib.UpdateTextureRec(page.Texture, rec, p);
         page.Keep(_scratch, place.X - Border, place.Y - Border, w, h);
+        page.Changed(place.X - Border, place.Y - Border, w, h);
         if (!page.Dirty) page.DirtySince = frame;
         page.Dirty = true;
         page.WrittenAt = frame;
@@ -72,7 +73,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
     /// <summary>
     /// Makes the smaller copies of pages whose pictures changed; call before the pages are drawn (again in the
     /// same frame does nothing more).
-    /// The copies are averaged on a worker from a snapshot of the page (<see cref="PageCopies"/>) and sent to
+    /// The copies are averaged on a worker from a snapshot of the page's changed texels (<see cref="PageCopies"/>) and sent to
     /// the GPU in a later frame, once ready; where that cannot be done the GPU makes them at once, which costs
     /// the software renderer 15 ms and more. While pictures keep arriving frame after frame (skin portraits
     /// landing one a frame) a page is remade once they pause, or every <see cref="RefreshEvery"/> frames at most;
@@ -111,7 +112,8 @@ internal sealed unsafe class PictureAtlas : IDisposable
             if (PageCopies.Available)
             {
                 // Made on a worker and sent when ready; the page draws as it is meanwhile.
-                page.Copies = PageCopies.Start(page.Pixels, PageSize, page.Placed);
+                page.Copies = PageCopies.Start(page.Pixels, page.Levels, PageSize, CollectionsMarshal.AsSpan(page.Changes), page.Placed);
+                page.Changes.Clear();
                 continue;
             }
             Texture2D t = page.Texture;
@@ -211,6 +213,34 @@ internal sealed unsafe class PictureAtlas : IDisposable
         /// <summary>The page's RGBA pixels as last written, top row first.</summary>
         public byte* Pixels { get; private set; }
 
+        /// <summary>Its smaller copies as last made (<see cref="PageCopies.LevelBytes"/>; zeros, as the blank page's).</summary>
+        public byte* Levels { get; private set; } = (byte*)NativeMemory.AllocZeroed((nuint)PageCopies.LevelBytes(PageSize));
+
+        /// <summary>
+        /// The blocks written since the smaller copies were last started; past <see cref="MaxChanged"/> they are
+        /// merged into the one block around them all.
+        /// </summary>
+        public List<PageCopies.Block> Changes { get; } = new(MaxChanged);
+
+        private const int MaxChanged = 64;
+
+        /// <summary>Adds a written block to <see cref="Changes"/>.</summary>
+        public void Changed(int x, int y, int w, int h)
+        {
+            var block = new PageCopies.Block(x, y, x + w, y + h);
+            if (Changes.Count < MaxChanged)
+            {
+                Changes.Add(block);
+                return;
+            }
+            foreach (PageCopies.Block b in Changes)
+                block = new PageCopies.Block(Math.Min(block.X0, b.X0), Math.Min(block.Y0, b.Y0), Math.Max(block.X1, b.X1), Math.Max(block.Y1, b.Y1));
+            Changes.Clear();
+            Changes.Add(block);
+        }
+
+
+
         /// <summary>Its smaller copies while a worker makes them.</summary>
         public PageCopies? Copies { get; set; }
 
@@ -248,6 +278,8 @@ internal sealed unsafe class PictureAtlas : IDisposable
             Raylib.UnloadTexture(Texture);
             Raylib.MemFree(Pixels);
             Pixels = null;
+            NativeMemory.Free(Levels);
+            Levels = null;
         }
 
         /// <summary>A cell of <paramref name="w"/> × <paramref name="h"/> on a shelf no more than a third taller.</summary>

@@ -24,6 +24,9 @@ internal sealed class UiGraphicHistory
     /// <summary>The frame (the cache's count) in which the graphic was last part of the overlay.</summary>
     public long Seen;
 
+    /// <summary>The count of the kept picture drawn with this graphic in it (the cache's); -1 for none.</summary>
+    public long InPicture = -1;
+
     /// <summary>Starts following <paramref name="graphic"/> afresh.</summary>
     public void Follow(Graphic graphic)
     {
@@ -31,6 +34,7 @@ internal sealed class UiGraphicHistory
         _vertexCount = -1;
         _keyCount = 0;
         Unchanged = 0;
+        InPicture = -1;
     }
 
     /// <summary>Compares what the graphic wrote this frame with last frame's and remembers it.</summary>

@@ -16,7 +16,8 @@ namespace Vantrip.Desktop.UI;
 /// drawing the whole overlay in hierarchy order. The picture is a texture of the window's size holding colours
 /// times coverage, drawn only when the set of graphics in it changes (one of them changed and left it, one
 /// settled and joined it, a live one moved over it, the window was resized); every other frame it is laid
-/// over the window's tiles that still graphics touch, and nothing more.
+/// over the window's tiles that still graphics touch, and nothing more. Graphics that settle one after another
+/// wait and join it together (<see cref="JoinAfterQuiet"/>), so pictures landing one a frame redraw it once.
 /// </summary>
 internal sealed class UiLayerCache : IDisposable
 {
@@ -33,6 +34,8 @@ internal sealed class UiLayerCache : IDisposable
     private UiGraphicHistory[] _pass = new UiGraphicHistory[256];
     private byte[] _parts = new byte[256];
     private UiGraphicHistory?[] _picture = new UiGraphicHistory[256];
+    private UiGraphicHistory?[] _newPicture = new UiGraphicHistory[256];
+    private long _pictureStamp;
     private Vector2[] _liveMin = new Vector2[64], _liveMax = new Vector2[64];
     private int _pictureCount;
     private long _frame;
@@ -81,6 +84,7 @@ internal sealed class UiLayerCache : IDisposable
             _pass = new UiGraphicHistory[size];
             _parts = new byte[size];
             Array.Resize(ref _picture, size);
+            Array.Resize(ref _newPicture, size);
         }
         _frame++;
         for (int i = 0; i < n; i++)
@@ -92,33 +96,21 @@ internal sealed class UiLayerCache : IDisposable
         }
         if (_histories.Count > n) Forget();
 
-        bool same = _ready && width == _width && height == _height;
+        bool fits = _ready && width == _width && height == _height;
         int settled = Enabled ? StillAfter : int.MaxValue;
-        int pictured = 0, live = 0, liveRects = 0;
-        for (int i = 0; i < n; i++)
+        // Graphics that settle one after another (skin portraits landing one a frame) join the picture together,
+        // once a few frames pass with none settling, rather than each redrawing it; one that has to leave it
+        // redraws it at once, and the waiting ones join then.
+        bool hold = Enabled && JoinsWaiting(n, settled);
+        (int pictured, int live, bool same) = Split(batch, n, settled, hold);
+        same &= fits;
+        if (hold && !same && pictured > 0)
         {
-            ref readonly UiGraphicSpan span = ref batch.GraphicAt(i);
-            _parts[i] = Live;
-            if (span.VertexCount == 0) continue;
-            UiGraphicHistory h = _pass[i];
-            if (h.Unchanged >= settled && !OverLive(span, liveRects))
-            {
-                _parts[i] = Still;
-                same &= pictured < _pictureCount && ReferenceEquals(_picture[pictured], h);
-                _picture[pictured++] = h;
-                continue;
-            }
-            live++;
-            if (liveRects == _liveMin.Length)
-            {
-                Array.Resize(ref _liveMin, liveRects * 2);
-                Array.Resize(ref _liveMax, liveRects * 2);
-            }
-            _liveMin[liveRects] = span.Min;
-            _liveMax[liveRects++] = span.Max;
+            (pictured, live, same) = Split(batch, n, settled, hold: false);
+            same &= fits;
         }
-        same &= pictured == _pictureCount;
-        for (int i = pictured; i < _pictureCount; i++) _picture[i] = null;
+        (_picture, _newPicture) = (_newPicture, _picture);
+        Array.Clear(_newPicture, 0, _pictureCount);
         _pictureCount = pictured;
         LiveGraphics = live;
         StillGraphics = pictured;
@@ -130,9 +122,71 @@ internal sealed class UiLayerCache : IDisposable
             else Render(batch, width, height);
             Composite(height);
         }
-        else _ready = false;
+        else
+        {
+            _ready = false;
+            _pictureStamp++; // nothing is in the picture any more
+        }
         if (live > 0) batch.Draw(width, height, _parts.AsSpan(0, n), Live);
         batch.Clear();
+    }
+
+    /// <summary>Frames with no graphic settling before the ones that settled join the picture together.</summary>
+    public const int JoinAfterQuiet = 6;
+
+    /// <summary>Frames a settled graphic waits to join the picture at most, however many settle after it.</summary>
+    public const int JoinWaitAtMost = 60;
+
+    /// <summary>
+    /// True while settled graphics wait to join the picture: the last of them settled fewer than
+    /// <see cref="JoinAfterQuiet"/> frames ago and the first fewer than <see cref="JoinWaitAtMost"/>.
+    /// </summary>
+    private bool JoinsWaiting(int n, int settled)
+    {
+        int newest = int.MaxValue, oldest = -1;
+        for (int i = 0; i < n; i++)
+        {
+            UiGraphicHistory h = _pass[i];
+            if (h.Unchanged < settled || h.InPicture == _pictureStamp) continue;
+            int ago = h.Unchanged - settled;
+            newest = Math.Min(newest, ago);
+            oldest = Math.Max(oldest, ago);
+        }
+        return oldest >= 0 && newest < JoinAfterQuiet && oldest < JoinWaitAtMost;
+    }
+
+    /// <summary>
+    /// Sorts the pass into still and live graphics (<see cref="_parts"/>, <see cref="_picture"/>); with
+    /// <paramref name="hold"/> settled graphics not yet in the picture stay live. Same is true when the still
+    /// graphics are exactly those of the picture, in its order.
+    /// </summary>
+    private (int Pictured, int Live, bool Same) Split(UiBatch batch, int n, int settled, bool hold)
+    {
+        bool same = true;
+        int pictured = 0, live = 0, liveRects = 0;
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly UiGraphicSpan span = ref batch.GraphicAt(i);
+            _parts[i] = Live;
+            if (span.VertexCount == 0) continue;
+            UiGraphicHistory h = _pass[i];
+            if (h.Unchanged >= settled && (!hold || h.InPicture == _pictureStamp) && !OverLive(span, liveRects))
+            {
+                _parts[i] = Still;
+                same &= pictured < _pictureCount && ReferenceEquals(_picture[pictured], h);
+                _newPicture[pictured++] = h;
+                continue;
+            }
+            live++;
+            if (liveRects == _liveMin.Length)
+            {
+                Array.Resize(ref _liveMin, liveRects * 2);
+                Array.Resize(ref _liveMax, liveRects * 2);
+            }
+            _liveMin[liveRects] = span.Min;
+            _liveMax[liveRects++] = span.Max;
+        }
+        return (pictured, live, same && pictured == _pictureCount);
     }
 
     private bool OverLive(in UiGraphicSpan span, int liveRects)
@@ -179,6 +233,8 @@ internal sealed class UiLayerCache : IDisposable
         batch.Draw(width, height, _parts.AsSpan(0, batch.GraphicCount), Still);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Raylib.EndTextureMode();
+        _pictureStamp++;
+        for (int i = 0; i < _pictureCount; i++) _picture[i]!.InPicture = _pictureStamp;
         Cover(batch, width, height);
         _width = width;
         _height = height;

@@ -12,10 +12,11 @@ namespace Vantrip.Engine.Rendering;
 /// <see cref="target"/> (interface images), while <see cref="target"/>'s own pixels keep what they held (the
 /// look drawn in code, which is what shows until the render lands and in a headless game). With
 /// <see cref="circle"/> the corners outside the inscribed circle are made transparent (round icons);
-/// <see cref="cornerRadius"/> rounds the corners of a rectangle the same way. The desktop fills requests at
-/// the start of its drawn frames, a few a frame (one by default) in the order they were queued, with the
-/// subject where that frame's updates left it, and the picture shows in that same frame; headless, requests
-/// stay pending. Settings may change until the request is drawn.
+/// <see cref="cornerRadius"/> rounds the corners of a rectangle the same way. The desktop draws requests at
+/// the start of its drawn frames, <see cref="RenderWorld.PortraitsPerFrame"/> a frame in the order they were
+/// queued, with the subject where that frame's updates left it; the picture lands at the start of the next
+/// drawn frame (the GPU has finished the drawing by then), shows from that frame on, and the request is done.
+/// Headless, requests stay pending. Settings may change until the request is drawn.
 /// </summary>
 public sealed class PortraitRequest
 {
@@ -61,10 +62,12 @@ public sealed class PortraitRequest
     /// <summary>True once the picture has been drawn for <see cref="target"/>.</summary>
     public bool done { get; private set; }
 
-    /// <summary>Queues the request in the subject's game; returns it for chaining.</summary>
+    /// <summary>Queues the request in the subject's game (its target joins <see cref="RenderWorld.PortraitTargets"/>); returns it for chaining.</summary>
     public PortraitRequest Submit()
     {
-        subject.Runtime.GetSystem<RenderWorld>().Portraits.Add(this);
+        RenderWorld world = subject.Runtime.GetSystem<RenderWorld>();
+        world.Portraits.Add(this);
+        world.PortraitTargets.Add(target);
         return this;
     }
 

@@ -30,6 +30,27 @@ public sealed class RenderWorld : EngineSystem
     /// <summary>Portraits waiting to be drawn (the desktop takes them in order and marks them done).</summary>
     public List<PortraitRequest> Portraits { get; } = new(8);
 
+    private int _portraitsPerFrame = 1;
+
+    /// <summary>
+    /// Portrait requests the desktop draws in one frame, at least 1 (1 by default: drawing a girl at twice a
+    /// card's size costs a software renderer about 3 ms). Whoever queues many pictures keeps about this many
+    /// waiting, so the renderer has one frame's worth ready and nothing is made long before it is drawn.
+    /// </summary>
+    public int PortraitsPerFrame
+    {
+        get => _portraitsPerFrame;
+        set => _portraitsPerFrame = Math.Max(1, value);
+    }
+
+    /// <summary>
+    /// Pictures a portrait is on its way to: those of queued requests, and those their owner announces before
+    /// queueing (skin pictures waiting their turn). The desktop keeps such a picture on the GPU on its own from
+    /// its first draw, showing its pixels there until the portrait lands over them, rather than sending them into
+    /// the interface's shared pages. A picture leaves the set once its portrait is drawn.
+    /// </summary>
+    public HashSet<Texture2D> PortraitTargets { get; } = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Colours of the sky, the ambient light and the fog.</summary>
     public RenderSettingsData Settings { get; } = new();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vantrip.Desktop.Tests.Rendering;
 using Vantrip.Desktop.UI;
@@ -31,11 +32,13 @@ public sealed unsafe class PageCopiesTests
         {
             Assert.InRange(QuarterSizeGrey(texture, 0, 0), FromFullSize - 1, FromFullSize);
 
-            using PageCopies copies = Snapshot(pixels);
+            byte* levels = (byte*)NativeMemory.AllocZeroed((nuint)PageCopies.LevelBytes(Side));
+            using PageCopies copies = Snapshot(pixels, levels);
             Array.Clear(pixels); // the copies work from their own snapshot
             Assert.True(SpinWait.SpinUntil(() => copies.Ready, TimeSpan.FromSeconds(30)));
             Assert.Equal(3, copies.Placed);
             copies.Upload(ref texture);
+            NativeMemory.Free(levels);
 
             Assert.Equal(PageCopies.LevelCount(Side), texture.Mipmaps);
             Assert.InRange(QuarterSizeGrey(texture, 0, 0), FromCopies - 1, FromCopies + 1);
@@ -94,9 +97,9 @@ public sealed unsafe class PageCopiesTests
         Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
-    private static PageCopies Snapshot(byte[] pixels)
+    private static PageCopies Snapshot(byte[] pixels, byte* levels)
     {
-        fixed (byte* p = pixels) return PageCopies.Start(p, Side, placed: 3);
+        fixed (byte* p = pixels) return PageCopies.Start(p, levels, Side, [new PageCopies.Block(0, 0, Side, Side)], placed: 3);
     }
 
     /// <summary>The red of every pixel of the picture at x, y drawn at a quarter of its size (they must all agree).</summary>

@@ -71,6 +71,52 @@ public sealed class UiLayerCacheWindowTests
         }
     }
 
+    [DisplayFact]
+    public void PicturesLandingOneAfterAnotherJoinTheKeptPictureInOneRedraw()
+    {
+        using var game = new GameRuntime(new GameRuntimeOptions { Headless = false });
+        using GameRuntime.EnterScope _ = game.Enter();
+        var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cam.AddComponent<Camera>();
+        Canvas canvas = UiFactory.CreateCanvas("Shop");
+        UiFactory.CreateImage("Panel", canvas.transform, null, Vector2.Zero, new Vector2(1000f, 1600f)).color = new EngineColor(0.8f, 0.8f, 0.95f);
+        // Cards whose pictures land one every third frame, past the frame the rest of the interface settles in.
+        var cards = new Texture2D[14];
+        for (int i = 0; i < cards.Length; i++)
+        {
+            cards[i] = new Texture2D("Card " + i, 8, 8);
+            Paint(cards[i], new EngineColor(0.2f, 0.2f, 0.2f));
+            var at = new Vector2((i % 4 - 1.5f) * 220f, 500f - i / 4 * 260f);
+            UiFactory.CreateImage("Card " + i, canvas.transform, new Sprite("Card " + i, cards[i]), at, new Vector2(180f, 220f));
+        }
+
+        using var window = TestWindow.Open(Width, Height);
+        using var painter = new UiPainter();
+        painter.AttachTo(window.Renderer);
+        for (int f = 0; f < 3 * cards.Length; f++)
+        {
+            if (f % 3 == 0) Paint(cards[f / 3], new EngineColor(0.1f, 0.3f + f / 100f, 0.9f));
+            window.Run(game, 1);
+        }
+        window.Run(game, UiLayerCache.StillAfter + UiLayerCache.JoinWaitAtMost);
+
+        Assert.Equal(1 + cards.Length, painter.OverlayStillGraphics);
+        Assert.True(painter.OverlayRedrawn == 1, $"the kept picture was drawn {painter.OverlayRedrawn} times");
+        Raylib_cs.Image split = window.RunAndCapture(game);
+        painter.KeepStillPicture = false;
+        Raylib_cs.Image whole = window.RedrawAndCapture(game);
+        try
+        {
+            (int worst, double share) = Difference(split, whole);
+            Assert.True(worst <= 8 && share < 0.001, $"the kept picture shows every card as it is (worst channel {worst}, {share:P3} off)");
+        }
+        finally
+        {
+            Raylib.UnloadImage(split);
+            Raylib.UnloadImage(whole);
+        }
+    }
+
     public static TheoryData<string> Screens => new() { "showroom", "start screen", "running level", "shop" };
 
     [DisplayTheory]

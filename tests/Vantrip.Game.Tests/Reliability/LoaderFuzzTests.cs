@@ -95,6 +95,26 @@ public sealed class LoaderFuzzTests
         Assert.Contains(game.Log.RecentLines, l => l.Contains("UTF-8") && l.Contains(".bad"));
     }
 
+    // Found by the gym save's fuzzing: an icebox at level -1 threw in the gym's first frame.
+    [Theory]
+    [InlineData("iceboxLevel")]
+    [InlineData("incomeLevel")]
+    [InlineData("playerHPLevel")]
+    public void AnUpgradeBelowLevelZeroIsADamagedSaveKeptAside(string field)
+    {
+        using var folder = new TempDataFolder();
+        string path = Gym.GymGame.SavePath(folder.Path);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        byte[] bytes = Encoding.UTF8.GetBytes($"{{\"Cash\":420,\"{field}\":-1}}");
+        File.WriteAllBytes(path, bytes);
+
+        using GameRuntime game = Gym.GymGame.Start(folder.Path, Gym.GymGame.SmallMap());
+
+        Assert.Equal(bytes, File.ReadAllBytes(path + GymSaveFile.BadSuffix));
+        Assert.Contains(game.Log.RecentLines, l => l.Contains(field) && l.Contains("below level 0"));
+        Assert.StartsWith("{\"Cash\":0,", File.ReadAllText(path));
+    }
+
     [Fact]
     public void TheRunnerProfileTextIsReadOrKeptAsideAndAlwaysInRange()
     {

@@ -14,18 +14,25 @@ public static class SkinPictures
     /// <summary>Corner radius of the portrait card, in its pixels: a card with soft corners, like the shop's tiles.</summary>
     public const float PortraitCornerRadius = 22f;
 
-    public static Sprite Portrait(SkinLook look)
+    public static Sprite Portrait(SkinLook look) => Picture(look, $"{look.Name} portrait", PortraitWidth, PortraitHeight, round: false);
+
+    public static Sprite Icon(SkinLook look) => Picture(look, $"{look.Name} icon", IconSize, IconSize, round: true);
+
+    private static Sprite Picture(SkinLook look, string name, int width, int height, bool round)
     {
-        var tex = new Texture2D($"{look.Name} portrait", PortraitWidth, PortraitHeight);
-        Paint(tex, look, round: false);
-        return new Sprite($"{look.Name} portrait", tex);
+        var tex = new Texture2D(name, width, height);
+        if (SkinDrawings.Of(look, round) is { } drawn) drawn.CopyTo(tex.Pixels, 0);
+        else Paint(tex, look, round);
+        tex.Apply();
+        return new Sprite(name, tex);
     }
 
-    public static Sprite Icon(SkinLook look)
+    /// <summary>The pixels of <paramref name="look"/>'s card (or with <paramref name="round"/> its icon), drawn anew.</summary>
+    internal static byte[] Draw(SkinLook look, bool round)
     {
-        var tex = new Texture2D($"{look.Name} icon", IconSize, IconSize);
-        Paint(tex, look, round: true);
-        return new Sprite($"{look.Name} icon", tex);
+        var tex = round ? new Texture2D("icon", IconSize, IconSize) : new Texture2D("portrait", PortraitWidth, PortraitHeight);
+        Paint(tex, look, round);
+        return tex.Pixels;
     }
 
     /// <summary>The card's sky, top and bottom colours: gold behind legendary skins, blue behind classic ones.</summary>
@@ -56,7 +63,6 @@ public static class SkinPictures
         canvas.Ellipse(cx, headY + head * 0.52f, head * 0.22f, head * 0.09f, Color.FromHex("#E2546B"));
         if (round) canvas.CutToCircle();
         else canvas.RoundCorners(PortraitCornerRadius);
-        tex.Apply();
     }
 
     // The hair model's outline behind the head, as the girl's hair models look from the front: 1 a ponytail

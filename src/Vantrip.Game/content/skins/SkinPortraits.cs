@@ -9,26 +9,13 @@ namespace Vantrip.Game.Content.Skins;
 /// pictures drawn in code (what a headless game and the tests see, and what shows until the render lands);
 /// its first load in a windowed game queues the skin here, and the renderer then draws a girl in that skin
 /// over the same pictures, so whoever already holds the record's sprites sees the change. The shop loads every
-/// record at once, so only <see cref="SkinsPerFrame"/> skins are drawn in a frame; a skin goes in at the start
-/// of a frame (its girl is posed by that frame's updates and drawn at its end) and the next ones follow once
-/// its pictures are in. Nothing is drawn while no renderer draws the game: the skins simply wait.
+/// record at once, and the renderer draws <see cref="RenderWorld.PortraitsPerFrame"/> pictures a frame, so
+/// skins go to it as it gets through them: at the start of a frame, while it has no more than a frame's worth
+/// of pictures waiting, the next skin's girl is built (posed by that frame's updates, drawn at its end) and
+/// both her pictures are queued. Nothing is drawn while no renderer draws the game: the skins simply wait.
 /// </summary>
 public sealed class SkinPortraits : EngineSystem
 {
-    private int _skinsPerFrame = 1;
-
-    /// <summary>
-    /// How many skins (a card and an icon each) go to the renderer at a time, at least 1. The desktop renderer
-    /// draws one picture a frame by default (a girl at twice a card's size costs a software renderer about 3 ms,
-    /// the portraits bench), so with one skin at a time the shop's 18 cards and icons fill in over 36 frames,
-    /// each frame well within a 120th of a second, the drawn looks showing until then.
-    /// </summary>
-    public int SkinsPerFrame
-    {
-        get => _skinsPerFrame;
-        set => _skinsPerFrame = Math.Max(1, value);
-    }
-
     /// <summary>The girl's fatness in the pictures: her body as she starts a level.</summary>
     public const float Fatness = GameFormula.startWeight / GameFormula.maxWeight * 100f;
 
@@ -47,8 +34,14 @@ public sealed class SkinPortraits : EngineSystem
         ArgumentNullException.ThrowIfNull(look);
         ArgumentNullException.ThrowIfNull(record);
         if (Runtime.Options.Headless) return;
+        // The other records will likely follow (the shop loads them all at once): their pictures are drawn ahead.
+        _ = SkinDrawings.DrawAhead();
         if (record.skinImage?.texture is not Texture2D card || record.skinIcon?.texture is not Texture2D icon) return;
         _waiting.Enqueue(new Skin(look, card, icon));
+        // Shown before their turn comes, they go to the GPU where their portraits will land.
+        HashSet<Texture2D> targets = Runtime.GetSystem<RenderWorld>().PortraitTargets;
+        targets.Add(card);
+        targets.Add(icon);
     }
 
     public override void OnFrameStart()
@@ -65,7 +58,8 @@ public sealed class SkinPortraits : EngineSystem
             // A girl destroyed before the renderer got to her (a clean-up of every object) is made again.
             if (s.AnyLost) Submit(s);
         }
-        while (_drawing.Count < SkinsPerFrame && _waiting.Count > 0)
+        RenderWorld world = Runtime.GetSystem<RenderWorld>();
+        while (_waiting.Count > 0 && world.Portraits.Count <= world.PortraitsPerFrame)
         {
             Skin s = _waiting.Dequeue();
             Submit(s);

@@ -102,17 +102,26 @@ public static class GymSaveFile
                 case "energy": data.energy = v.GetInt32(); break;
                 case "lookADTimes": data.lookADTimes = v.GetInt32(); break;
                 case "ZoneInfos": data.ZoneInfos = ReadZones(v); break;
-                case "playerStrengthLevel": data.playerStrengthLevel = v.GetInt32(); break;
-                case "iceboxLevel": data.iceboxLevel = v.GetInt32(); break;
-                case "incomeLevel": data.incomeLevel = v.GetInt32(); break;
-                case "trainingSpeedLevel": data.trainingSpeedLevel = v.GetInt32(); break;
-                case "playerAttackLevel": data.playerAttackLevel = v.GetInt32(); break;
-                case "playerHPLevel": data.playerHPLevel = v.GetInt32(); break;
+                case "playerStrengthLevel": data.playerStrengthLevel = UpgradeLevel(p); break;
+                case "iceboxLevel": data.iceboxLevel = UpgradeLevel(p); break;
+                case "incomeLevel": data.incomeLevel = UpgradeLevel(p); break;
+                case "trainingSpeedLevel": data.trainingSpeedLevel = UpgradeLevel(p); break;
+                case "playerAttackLevel": data.playerAttackLevel = UpgradeLevel(p); break;
+                case "playerHPLevel": data.playerHPLevel = UpgradeLevel(p); break;
                 case "rank": data.rank = v.GetInt32(); break;
                 case "rankScore": data.rankScore = v.GetInt32(); break;
             }
         }
         return data;
+    }
+
+    // Upgrades start at level 0 and only go up: a level below that is damage (an icebox at level -1 has no model
+    // to show), so the file is kept aside like any other damaged save.
+    private static int UpgradeLevel(JsonProperty p)
+    {
+        int level = p.Value.GetInt32();
+        if (level < 0) throw new FormatException($"\"{p.Name}\" is {level}, below level 0");
+        return level;
     }
 
     private static List<ZoneNodeSaveData>? ReadZones(JsonElement v)

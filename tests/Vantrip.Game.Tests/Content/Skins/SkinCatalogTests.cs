@@ -51,4 +51,22 @@ public class SkinCatalogTests
 
         Assert.NotSame(lookA.hairsMaterial, lookB.hairsMaterial);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    [InlineData(17)]
+    public void ARecordsPicturesAreTheLookDrawnInCode(int index)
+    {
+        // The table's pictures are drawn once and copied; a look outside the table is drawn for the record.
+        SkinLook row = SkinTable.Looks[index];
+        GirlSkinDataAsset fromTable = SkinCatalog.Build(row);
+        GirlSkinDataAsset drawn = SkinCatalog.Build(row with { });
+
+        Assert.Equal(Pixels(drawn.skinImage!), Pixels(fromTable.skinImage!));
+        Assert.Equal(Pixels(drawn.skinIcon!), Pixels(fromTable.skinIcon!));
+        Assert.NotEqual(Pixels(fromTable.skinImage!), Pixels(SkinCatalog.Build(SkinTable.Looks[(index + 1) % SkinTable.Count]).skinImage!));
+    }
+
+    private static byte[] Pixels(Sprite sprite) => ((Texture2D)sprite.texture!).Pixels;
 }
