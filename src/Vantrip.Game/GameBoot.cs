@@ -50,6 +50,9 @@ public static class GameBoot
         runtime.State<SoundOptions>().Mute = options.Mute;
         runtime.GetSystem<SoundStart>();
         if (options.Ads is not null) AdsBoot.Install(runtime, options.Ads);
+        // The splash's warmer rehearses level 1 in a throwaway game set up the same way, to compile its code.
+        runtime.State<LevelWarmerRehearsal>().Install = static rehearsal =>
+            Install(rehearsal, new GameBootOptions { Level = 1, Autoplay = true, Mute = true });
 
         if (options.Level is int level)
         {

@@ -6,6 +6,7 @@ using Vantrip.Desktop.UI;
 using Vantrip.Engine.Core;
 using Vantrip.Game;
 using Vantrip.Game.Ads;
+using Vantrip.Game.Runner.Player;
 using Vantrip.Game.Shell;
 
 namespace Vantrip.Bench.Scenarios;
@@ -21,7 +22,11 @@ namespace Vantrip.Bench.Scenarios;
 /// level starts (a count that keeps growing would show), and the frame times of real play from the first
 /// level on, load frames left out: <c>frames_per_second</c> and <c>p90_frame_ms</c>.
 /// <c>VANTRIP_BENCH_LOAD_PHASES=1</c> also prints each load's frames, split into the game's update and the
-/// draw, with the meshes and pictures each frame uploaded.
+/// draw, with the meshes and pictures each frame uploaded, the methods the main thread compiled and the time it
+/// took, the collections (gen 0/1/2) and their pause, and the kilobytes allocated; a frame with a collection is
+/// followed by the collection's generation, pause and promoted bytes. <c>gc_total</c> at the end counts every
+/// collection of the run and the play frames that had one. <c>VANTRIP_BENCH_JIT_NAMES=1</c> also lists the
+/// methods compiled during level 1's first load frames (by name, from the runtime's events).
 /// </summary>
 internal static class RunnerWindow
 {
@@ -61,6 +66,12 @@ internal static class RunnerWindow
         renderer.LabelFonts = () => painter.LoadedFonts;
         var timed = new TimedRenderer(renderer);
         bool phases = Environment.GetEnvironmentVariable("VANTRIP_BENCH_LOAD_PHASES") == "1";
+        using JitNames? jitNames = Environment.GetEnvironmentVariable("VANTRIP_BENCH_JIT_NAMES") == "1" ? new JitNames() : null;
+        var loadSpans = new List<(DateTime From, DateTime To)>();
+        var kinds = new FrameKinds(MaxFramesPerLevel * levels);
+        PlayerMovement? girl = null;
+        int playGcFrames = 0;
+        double playGcMs = 0;
 
         // The splash runs its course as in real play (the app-open ad closes by itself in an unattended run).
 
@@ -79,6 +90,12 @@ internal static class RunnerWindow
         for (int f = 0; f < MaxFramesPerLevel * levels; f++)
         {
             int uploads = renderer.GpuUploads;
+            DateTime frameFrom = DateTime.UtcNow;
+            long jitted = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            TimeSpan jitTime = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+            int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
+            TimeSpan paused = GC.GetTotalPauseDuration();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             double ms = Tick(game, timed);
             frames++;
             bool fresh = false;
@@ -120,9 +137,23 @@ internal static class RunnerWindow
                 hitch = Math.Max(hitch, ms);
                 if (fadeLeft-- == 0) hitches.Add(hitch);
             }
-            else if (main != null) play[played++] = ms;
+            else if (main != null)
+            {
+                play[played++] = ms;
+                if (GC.CollectionCount(0) != gen0) { playGcFrames++; playGcMs += ms; }
+                if (girl == null || girl.IsDestroyed) girl = EngineObject.FindObjectOfType<PlayerMovement>();
+                FrameKinds.Add(girl is { isMove: true } ? kinds.Running : kinds.Still, ms, timed.UpdateMs, timed.DrawMs);
+            }
+            if (phases && loading && GC.CollectionCount(0) != gen0)
+            {
+                GCMemoryInfo gi = GC.GetGCMemoryInfo(GCKind.Any);
+                Console.WriteLine(FormattableString.Invariant($"  gc: gen{gi.Generation} pause {gi.PauseDurations[0].TotalMilliseconds:F1} ms promoted {gi.PromotedBytes / 1024} KB heap {gi.HeapSizeBytes / 1024} KB, gen0 before {gi.GenerationInfo[0].SizeBeforeBytes / 1024} KB"));
+            }
+            if (loading && loadSpans.Count < 5) loadSpans.Add((frameFrom, DateTime.UtcNow));
+            if (phases && main == null && ms > 30)
+                Console.WriteLine(FormattableString.Invariant($"  splash frame {frames}: {ms:F1} ms (update {timed.UpdateMs:F1}, draw {timed.DrawMs:F1}), jit {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods, gc {GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2} paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F1} ms"));
             if (phases && loading)
-                Console.WriteLine(FormattableString.Invariant($"  frame {frames}: {ms:F1} ms (update {timed.UpdateMs:F1}, draw {timed.DrawMs:F1}), {renderer.GpuUploads - uploads} meshes uploaded, cover {(renderer.CoverHeld ? "held" : "off or fading")}"));
+                Console.WriteLine(FormattableString.Invariant($"  frame {frames}: {ms:F1} ms (update {timed.UpdateMs:F1}, draw {timed.DrawMs:F1}), {renderer.GpuUploads - uploads} meshes uploaded, cover {(renderer.CoverHeld ? "held" : "off or fading")}; jit {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods {(System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitTime).TotalMilliseconds:F1} ms, gc {GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2} paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F1} ms, {(GC.GetAllocatedBytesForCurrentThread() - allocated) / 1024} KB"));
             if ((Profile.Instance?.Level ?? 0) > levels) break;
         }
         if ((Profile.Instance?.Level ?? 0) <= levels)
@@ -139,16 +170,26 @@ internal static class RunnerWindow
         double total = 0;
         for (int i = 0; i < played; i++) total += play[i];
         double p90 = played == 0 ? 0 : play[Math.Min(played - 1, (int)Math.Ceiling(played * 0.9) - 1)];
+        if (jitNames != null)
+        {
+            Thread.Sleep(3000);
+            lock (jitNames.Seen)
+                foreach (var (at, th, name) in jitNames.Seen)
+                    for (int i = 0; i < loadSpans.Count; i++)
+                        if (at >= loadSpans[i].From && at <= loadSpans[i].To) Console.WriteLine($"jit load-frame {i} thread {th}: {name}");
+        }
         Console.WriteLine($"levels={levels}");
         Console.WriteLine($"frames={frames}");
         Console.WriteLine($"play_frames={played}");
         Console.WriteLine(FormattableString.Invariant($"frames_per_second={(total <= 0 ? 0 : played / (total / 1000.0)):F0}"));
         Console.WriteLine(FormattableString.Invariant($"p90_frame_ms={p90:F1}"));
+        kinds.Print();
         Console.WriteLine($"first_load_ms={Join(loads)}");
         Console.WriteLine(FormattableString.Invariant($"first_load_max_ms={(loads.Count == 0 ? 0 : loads.Max()):F1}"));
         Console.WriteLine($"load_frame_max_ms={Join(hitches)}");
         Console.WriteLine($"cover_frames={string.Join(',', covers)}");
         Console.WriteLine($"gpu_meshes={string.Join(',', meshes)}");
+        Console.WriteLine(FormattableString.Invariant($"gc_total={GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} play_gc_frames={playGcFrames} ({playGcMs:F0} ms) pause_total={GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms"));
         return 0;
     }
 

@@ -10,11 +10,13 @@ namespace Vantrip.Desktop.Rendering;
 /// <summary>
 /// The cover between scenes, and the uploads made under it. When a new world comes up after the cover (a level
 /// switch) or after its camera's scene went (the splash giving way to the runner), the cover stays on for the
-/// frame that built it and while the new world's meshes and pictures go to the GPU a few at a time
-/// (<see cref="UploadBudgetMilliseconds"/> a frame, at least one), then fades out over <see cref="FadeFrames"/>
-/// frames. The building and the first drawing of a level so fall in different frames. The first frame that draws the new world
-/// is drawn under the cover at full strength, so whatever that frame still uploads never shows half-made: what the
-/// player sees as the cover clears is the whole world.
+/// frame that built it (which uploads nothing), for the next one (which collects what the build left young,
+/// see <see cref="SweepYoungObjects"/>) and while the new world's meshes and pictures go to the GPU a few at a
+/// time (<see cref="UploadBudgetMilliseconds"/> a frame, at least one), then fades out over
+/// <see cref="FadeFrames"/> frames. The building and the first drawing of a level so fall in different frames.
+/// The first frame that draws the new world is drawn under the cover at full strength, so whatever that frame
+/// still uploads never shows half-made: what the player sees as the cover clears is the whole world. The cover
+/// picture is painted ahead between loads and kept, so the building frame only lays it.
 /// </summary>
 public sealed partial class SceneRenderer
 {
@@ -34,6 +36,14 @@ public sealed partial class SceneRenderer
     private int _coverFrames;
     private RenderTexture2D _coverPicture;
     private bool _coverPictureMade;
+    private uint _coverFont;
+    private int _coverCheck;
+
+    /// <summary>Frames between two looks at whether the kept cover picture still matches the fonts.</summary>
+    private const int CoverCheckFrames = 30;
+
+    /// <summary>True in the frame that built a new world, under the cover: it does nothing else.</summary>
+    private bool CoverBuilding { get; set; }
 
     /// <summary>Meshes sent to the GPU so far (a bench figure).</summary>
     public int GpuUploads => _meshes.Uploads;
@@ -48,6 +58,7 @@ public sealed partial class SceneRenderer
     private bool HoldCover(RenderWorld world, int width, int height)
     {
         CoverHeld = false;
+        CoverBuilding = false;
         Camera? screen = null;
         for (int i = 0; i < _cameras.Count; i++)
             if (_cameras[i].targetTexture is null)
@@ -68,11 +79,18 @@ public sealed partial class SceneRenderer
             // The cover as a picture, so it can be laid over the world at any strength once the world shows.
             _cover = CoverState.Holding;
             _coverFrames = 0;
-            MakeCoverPicture(world, width, height);
+            CoverBuilding = true;
+            if (!CoverPictureCurrent(width, height)) MakeCoverPicture(world, width, height);
         }
         if (_cover != CoverState.Holding) return false;
-        // The frame that built the new world keeps the cover whatever it uploads: building is its share of the work.
-        bool ready = UploadAhead(world) && _coverFrames > 0;
+        // The frame that built the new world keeps the cover and uploads nothing: building is its share of the
+        // work. The next one sweeps what the build left young, and the uploads go on from there.
+        bool ready = false;
+        if (_coverFrames > 0)
+        {
+            if (_coverFrames == 1) SweepYoungObjects();
+            ready = UploadAhead(world) && _coverFrames > 1;
+        }
         if (!ready && ++_coverFrames < MaxHoldFrames)
         {
             LayCover(width, height, 1f);
@@ -84,6 +102,16 @@ public sealed partial class SceneRenderer
         _coverFrames = 0;
         return false;
     }
+
+    /// <summary>
+    /// Collects the young generations once per new world, in the held frame after the one that built it. The game
+    /// allocates little while it plays: nearly all its allocations are the builds of its levels, so an unforced
+    /// collection nearly always fell inside a build, where everything just made is alive and had to be copied
+    /// (12–17 ms on a quiet machine, more on a busy one), in a frame that already did the build. Here it comes at
+    /// a known point, in a frame of its own under the cover, and leaves the young generations empty for the
+    /// level's play and the next build.
+    /// </summary>
+    private static void SweepYoungObjects() => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
 
     /// <summary>After the world and the interface: the cover over them, fading out.</summary>
     private void FadeCover(int width, int height)
@@ -103,8 +131,28 @@ public sealed partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
     }
 
+    /// <summary>
+    /// Between loads, past the first frames: paints the cover picture ahead when there is none yet or the title's
+    /// font has changed since (the interface's fonts come in over the first frames), so the frame that builds a
+    /// level only lays it.
+    /// </summary>
+    private void KeepCoverReady(RenderWorld world, int width, int height)
+    {
+        if (_cover != CoverState.None || ++_coverCheck < CoverCheckFrames) return;
+        _coverCheck = 0;
+        if (!CoverPictureCurrent(width, height)) MakeCoverPicture(world, width, height);
+    }
+
+    private bool CoverPictureCurrent(int width, int height) =>
+        _coverPictureMade && _coverPicture.Texture.Width == width && _coverPicture.Texture.Height == height
+        && _texts.FontFor(BackdropTitleSize(width)).Texture.Id == _coverFont;
+
+    /// <summary>The size of the title's letters on the backdrop.</summary>
+    private static float BackdropTitleSize(int width) => MathF.Max(24f, width / 6.5f);
+
     private void MakeCoverPicture(RenderWorld world, int width, int height)
     {
+        _coverFont = _texts.FontFor(BackdropTitleSize(width)).Texture.Id;
         if (_coverPictureMade && (_coverPicture.Texture.Width != width || _coverPicture.Texture.Height != height))
         {
             Raylib.UnloadRenderTexture(_coverPicture);

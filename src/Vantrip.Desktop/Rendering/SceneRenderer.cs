@@ -89,11 +89,11 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         _meshes.BeginFrame();
         _lastMesh = null;
         _white = Rlgl.GetTextureIdDefault();
-        DrawPortraits(world);
-
         SortCameras(world.Cameras);
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        if (HoldCover(world, w, h)) return;
+        bool covered = HoldCover(world, w, h);
+        if (!CoverBuilding) DrawPortraits(world);
+        if (covered) return;
         Matrix4x4 mainViewProj = Matrix4x4.Identity;
         bool drewScreen = false;
         for (int i = 0; i < _cameras.Count; i++)
@@ -116,6 +116,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         if (!drewScreen) PaintBackdrop(world, w, h);
         Overlay?.Invoke(runtime, mainViewProj);
         FadeCover(w, h);
+        KeepCoverReady(world, w, h);
     }
 
     /// <summary>
@@ -149,7 +150,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
             near = far;
         }
 
-        float size = MathF.Max(24f, w / 6.5f);
+        float size = BackdropTitleSize(w);
         sbyte* title = _backdropTitle.Encode(DesktopHost.Title);
         Font font = _texts.FontFor(size);
         Vector2 m = Raylib.MeasureTextEx(font, title, size, 0f);

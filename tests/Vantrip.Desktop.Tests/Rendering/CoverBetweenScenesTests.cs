@@ -4,6 +4,7 @@ using Vantrip.Desktop.Rendering;
 using Vantrip.Engine.Core;
 using Vantrip.Engine.Mathematics;
 using Vantrip.Engine.Rendering;
+using Vantrip.Game.Content.People;
 using Camera = Vantrip.Engine.Rendering.Camera;
 using Mesh = Vantrip.Engine.Rendering.Mesh;
 
@@ -18,13 +19,8 @@ public sealed class CoverBetweenScenesTests
         using TestWindow window = TestWindow.Open();
         using var game = new GameRuntime(new GameRuntimeOptions { Headless = false });
         using var _ = game.Enter();
-        new GameObject("Sun").AddComponent<Light>().transform.rotation = QuaternionEx.Euler(50f, -30f, 0f);
-        GameObject oldCamera = MakeCamera();
-        window.Run(game, 2);
-
         // The old scene goes: the frames in between paint the cover.
-        EngineObject.Destroy(oldCamera);
-        window.Run(game, 1);
+        SceneGone(window, game);
         Image cover = window.RunAndCapture(game);
 
         // The new world comes up in one frame, with meshes of its own.
@@ -58,6 +54,29 @@ public sealed class CoverBetweenScenesTests
     }
 
     [DisplayFact]
+    public void APortraitAskedForByTheBuildIsDrawnBeforeTheCoverClears()
+    {
+        using TestWindow window = TestWindow.Open();
+        using var game = new GameRuntime(new GameRuntimeOptions { Headless = false });
+        using var _ = game.Enter();
+        SceneGone(window, game);
+
+        // The building frame leaves the portrait for the frames held after it; it is drawn before anything shows.
+        MakeCamera();
+        Box("Piece", new Vector3(0f, 0f, 8f));
+        var card = new Engine.Rendering.Texture2D("card", 96, 120);
+        PortraitRequest request = PersonPortrait.Render(PersonLooks.Get(4), card, circle: false)!;
+        window.Run(game, 1);
+        Assert.True(window.Renderer.CoverHeld);
+        for (int held = 0; window.Renderer.CoverHeld; held++)
+        {
+            Assert.True(held < SceneRenderer.MaxHoldFrames, "the cover does not stay for ever");
+            window.Run(game, 1);
+        }
+        Assert.True(request.done, "the portrait is drawn by the time the world shows");
+    }
+
+    [DisplayFact]
     public void ACameraSwitchedForAnotherStillOnShowsAtOnce()
     {
         using TestWindow window = TestWindow.Open();
@@ -74,6 +93,16 @@ public sealed class CoverBetweenScenesTests
         gym.SetActive(true);
         window.Run(game, 1);
         Assert.False(window.Renderer.CoverHeld);
+    }
+
+    // A lit scene with a camera shows, then its camera goes, as when a scene is unloaded, and a frame passes.
+    private static void SceneGone(TestWindow window, GameRuntime game)
+    {
+        new GameObject("Sun").AddComponent<Light>().transform.rotation = QuaternionEx.Euler(50f, -30f, 0f);
+        GameObject oldCamera = MakeCamera();
+        window.Run(game, 2);
+        EngineObject.Destroy(oldCamera);
+        window.Run(game, 1);
     }
 
     private static GameObject MakeCamera()

@@ -4,6 +4,7 @@ using Vantrip.Game.Content.Course;
 using Vantrip.Game.Content.Finale;
 using Vantrip.Game.Content.People;
 using Vantrip.Game.Content.Screens;
+using Vantrip.Game.Shell;
 using Vantrip.Game.Sound;
 
 namespace Vantrip.Game.Content.Scenes;
@@ -23,18 +24,45 @@ public sealed class LevelWarmer : MonoBehaviour
     /// <summary>Frames at the start left to the splash itself.</summary>
     private const int FramesFirst = 2;
 
+    /// <summary>Frames the rehearsal plays of its level: the start screen, the gym coming up beside it, the first strides.</summary>
+    private const int RehearsedFrames = 600;
+
     private static readonly Lazy<Task> s_ahead = new(static () =>
         Task.Factory.StartNew(Prepare, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
+
+    // How the throwaway game is set up: given once, by the first windowed game's warmer.
+    private static readonly TaskCompletionSource<Action<GameRuntime>> s_install = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    private static readonly Lazy<Task> s_rehearsal = new(static () =>
+        Task.WhenAll(Ahead, s_install.Task).ContinueWith(static _ => Rehearse(s_install.Task.Result),
+            CancellationToken.None, TaskContinuationOptions.LongRunning, TaskScheduler.Default));
 
     private int _waited;
 
     /// <summary>The process's preparation: started by the first warmer, finished when every part is done.</summary>
     public static Task Ahead => s_ahead.Value;
 
+    /// <summary>
+    /// The process's rehearsal, after <see cref="Ahead"/>: a throwaway headless game on the worker thread plays
+    /// level 1's first seconds (its build, the gym scene loaded beside it, the start screen and the first
+    /// strides), so the code that only a run compiles (generic lists, dictionaries and tweens over the game's
+    /// own value types, which no method-by-method compiling reaches) is compiled before the real level is built.
+    /// The throwaway game has its own state, random source and in-memory store: nothing of it reaches the
+    /// player's game but the compiled code. Started by the first warmer of a game that has a window, with the
+    /// setup its boot gave (<see cref="LevelWarmerRehearsal"/>); until then it waits.
+    /// </summary>
+    public static Task Rehearsal => s_rehearsal.Value;
+
     protected override void Update()
     {
         if (_waited++ < FramesFirst) return;
         _ = Ahead;
+        GameRuntime runtime = GameRuntime.Current;
+        if (!runtime.Options.Headless && runtime.State<LevelWarmerRehearsal>().Install is { } install)
+        {
+            s_install.TrySetResult(install);
+            _ = Rehearsal;
+        }
         // On this thread, into this game's caches: the meshes of the girl waiting at every runway's end.
         PersonBuilder.PrepareMeshes(EnemyGirlBuilder.Look);
         Destroy(this);
@@ -56,6 +84,19 @@ public sealed class LevelWarmer : MonoBehaviour
             string name = a.GetName().Name ?? "";
             if (!name.StartsWith(family, StringComparison.Ordinal) || name.EndsWith(".Tests", StringComparison.Ordinal)) continue;
             if (a != typeof(LevelWarmer).Assembly && a != typeof(GameRuntime).Assembly) Compile(a);
+        }
+    }
+
+    private static void Rehearse(Action<GameRuntime> install)
+    {
+        using var game = new GameRuntime(new GameRuntimeOptions { Seed = 1 });
+        using GameRuntime.EnterScope scope = game.Enter();
+        install(game);
+        for (int f = 0; f < RehearsedFrames; f++)
+        {
+            game.Tick(1f / 60f);
+            // The splash lets the runner in at once: no app-open ad waits here.
+            if (EngineObject.FindObjectOfType<GameInit>() is { isNext: false } init) init.LoadNext();
         }
     }
 
