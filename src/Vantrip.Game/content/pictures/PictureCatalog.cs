@@ -6,8 +6,10 @@ namespace Vantrip.Game.Content.Pictures;
 
 /// <summary>
 /// Every interface picture of the game, drawn in code and registered by resource path ("UI/main/Progress_On"
-/// …), plus the grey-out material "Material/Image2Grey". Pictures are drawn the first time they are loaded.
-/// Sliced pictures (buttons, panels, cards, bars, fields) carry their nine-slice border.
+/// …), plus the grey-out material "Material/Image2Grey". Each picture is drawn once per process
+/// (<see cref="PictureDrawings"/>, ahead on a worker while the splash waits, or when first loaded) and every game
+/// gets its own copy of the pixels. Sliced pictures (buttons, panels, cards, bars, fields) carry their nine-slice
+/// border.
 /// </summary>
 public static class PictureCatalog
 {
@@ -129,6 +131,13 @@ public static class PictureCatalog
     /// <summary>Every picture path this catalog registers, in registration order.</summary>
     public static IReadOnlyList<string> PicturePaths { get; } = [.. Entries.Select(e => e.Path)];
 
+    /// <summary>Draws picture <paramref name="index"/> of <see cref="PicturePaths"/> afresh.</summary>
+    internal static Sprite Draw(int index)
+    {
+        (string path, Func<string, Sprite> make) = Entries[index];
+        return make(path[(path.LastIndexOf('/') + 1)..]);
+    }
+
     /// <summary>
     /// Registers every picture and the two materials. Paths already registered (by an earlier call) are left as
     /// they are, so calling this twice is harmless.
@@ -136,11 +145,12 @@ public static class PictureCatalog
     public static void Register(ResourceRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        foreach ((string path, Func<string, Sprite> make) in Entries)
+        for (int i = 0; i < Entries.Length; i++)
         {
+            string path = Entries[i].Path;
             if (registry.Contains(path)) continue;
-            string name = path[(path.LastIndexOf('/') + 1)..];
-            registry.Register(path, () => make(name));
+            int index = i;
+            registry.Register(path, () => PictureDrawings.Copy(index));
         }
         if (!registry.Contains(GreyMaterialPath))
             registry.Register(GreyMaterialPath, () => new UiMaterial("Image2Grey", UiMaterialEffect.Greyscale, 1f));

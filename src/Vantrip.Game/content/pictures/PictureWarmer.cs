@@ -3,11 +3,13 @@ using System.Diagnostics;
 namespace Vantrip.Game.Content.Pictures;
 
 /// <summary>
-/// Draws the game's pictures ahead of their first use while the splash waits for its way on: each frame it
-/// loads the next catalog pictures until <see cref="BudgetMilliseconds"/> of the frame is spent (at least one a
-/// frame), so the runner's screens find them ready instead of drawing them all inside the frame that builds the
-/// first level. It leaves the splash's first frames alone, so the splash shows as soon as it can. Pictures it has not reached yet are drawn when first loaded, as before. It removes itself when
-/// every picture is drawn; it never changes what a picture looks like, only when it is drawn.
+/// Gets the game's pictures ready ahead of their first use while the splash waits for its way on: past the
+/// splash's first frames it starts drawing the catalog on a worker (<see cref="PictureDrawings.DrawAhead"/>, once
+/// per process), and each frame it loads into this game the pictures the worker has drawn so far until
+/// <see cref="BudgetMilliseconds"/> of the frame is spent (each is a copy of pixels), so the runner's screens find
+/// them ready and no frame draws one. A picture the worker has not reached is skipped for now, never waited for.
+/// Pictures loaded before it gets to them are drawn when first loaded, as before. It removes itself when every
+/// picture is in; it never changes what a picture looks like, only when it is drawn.
 /// </summary>
 public sealed class PictureWarmer : MonoBehaviour
 {
@@ -20,7 +22,7 @@ public sealed class PictureWarmer : MonoBehaviour
     private int _next;
     private int _waited;
 
-    /// <summary>Pictures drawn so far, in catalog order.</summary>
+    /// <summary>Pictures loaded so far, in catalog order.</summary>
     public int Drawn => _next;
 
     protected override void Update()
@@ -30,6 +32,7 @@ public sealed class PictureWarmer : MonoBehaviour
             _waited++;
             return;
         }
+        _ = PictureDrawings.DrawAhead();
         IReadOnlyList<string> paths = PictureCatalog.PicturePaths;
         long start = Stopwatch.GetTimestamp();
         do
@@ -39,6 +42,7 @@ public sealed class PictureWarmer : MonoBehaviour
                 Destroy(this);
                 return;
             }
+            if (!PictureDrawings.IsDrawn(_next)) return;
             Runtime.Resources.Load(paths[_next++]);
         }
         while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < BudgetMilliseconds);
