@@ -102,17 +102,6 @@ public static class DesktopHost
         while (true)
         {
             if (Raylib.WindowShouldClose()) break;
-            if (runtime.FrameAwaitsDraw)
-            {
-                // The first frame was updated while the window opened (UpdateFirstFrame): draw it now.
-                fps = FrameRate(runtime);
-                Raylib.SetTargetFPS(fps);
-                Raylib.BeginDrawing();
-                runtime.DrawFrame(renderer);
-                if (EndFrame(runtime, options, ++frame, ref shot)) break;
-                sound.Begin();
-                continue;
-            }
 
             int want = FrameRate(runtime);
             if (want != fps)
@@ -120,21 +109,26 @@ public static class DesktopHost
                 fps = want;
                 Raylib.SetTargetFPS(fps);
             }
-            runtime.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
-            runtime.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+            // The first frame may have been updated while the window opened (PrepareFirstFrame): it is only drawn.
+            bool updated = runtime.FrameAwaitsDraw;
+            if (!updated)
+            {
+                runtime.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+                runtime.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
 
-            bool nowMin = Raylib.IsWindowMinimized();
-            if (nowMin != minimized) runtime.SendApplicationPause(minimized = nowMin);
-            bool nowFocus = Raylib.IsWindowFocused();
-            if (nowFocus != focused) runtime.SendApplicationFocus(focused = nowFocus);
+                bool nowMin = Raylib.IsWindowMinimized();
+                if (nowMin != minimized) runtime.SendApplicationPause(minimized = nowMin);
+                bool nowFocus = Raylib.IsWindowFocused();
+                if (nowFocus != focused) runtime.SendApplicationFocus(focused = nowFocus);
 
-            sound.Poll();
-            float dt = frame == 0 ? 1f / fps : Raylib.GetFrameTime();
-            KeyboardText.Pump(runtime);
+                sound.Poll();
+                KeyboardText.Pump(runtime);
+            }
             Raylib.BeginDrawing();
-            runtime.Tick(dt, renderer);
+            if (updated) runtime.DrawFrame(renderer);
+            else runtime.Tick(frame == 0 ? 1f / fps : Raylib.GetFrameTime(), renderer);
             if (EndFrame(runtime, options, ++frame, ref shot)) break;
-            sound.Begin();
+            if (frame == 1) sound.Begin();
         }
 
         if (options.Screenshot is not null && !shot)

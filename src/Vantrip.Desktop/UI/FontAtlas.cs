@@ -84,12 +84,12 @@ internal static unsafe class FontAtlas
     private static void WriteDistances(Image atlas, Rectangle* recs, int count, int padding, float spread, int perTask)
     {
         var job = new DistanceJob((byte*)atlas.Data, atlas.Width, atlas.Height, recs, padding, spread);
-        int runs = (int)Math.Min(((long)count + perTask - 1) / perTask, count);
-        if (runs <= 1)
+        if (count <= perTask)
         {
             job.Run(0, count);
             return;
         }
+        int runs = (count + perTask - 1) / perTask;
         var others = new Task[runs - 1];
         for (int r = 1; r < runs; r++)
         {

@@ -1,4 +1,4 @@
-using System.Collections.Immutable;
+using Vantrip.Game.Content.Pictures;
 
 namespace Vantrip.Game.Content.Skins;
 
@@ -12,8 +12,8 @@ namespace Vantrip.Game.Content.Skins;
 /// </summary>
 internal static class SkinDrawings
 {
-    private static readonly ImmutableArray<Lazy<byte[]>> s_cards = Each(look => SkinPictures.Draw(look, round: false));
-    private static readonly ImmutableArray<Lazy<byte[]>> s_icons = Each(look => SkinPictures.Draw(look, round: true));
+    private static readonly DrawnOnce<byte[]> s_cards = new(SkinTable.Count, i => SkinPictures.Draw(SkinTable.Looks[i], round: false));
+    private static readonly DrawnOnce<byte[]> s_icons = new(SkinTable.Count, i => SkinPictures.Draw(SkinTable.Looks[i], round: true));
 
     private static readonly Lazy<Task> s_ahead = new(static () =>
         Task.Factory.StartNew(DrawAll, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
@@ -26,28 +26,13 @@ internal static class SkinDrawings
     {
         IReadOnlyList<SkinLook> table = SkinTable.Looks;
         for (int i = 0; i < table.Count; i++)
-            if (ReferenceEquals(table[i], look)) return (round ? s_icons : s_cards)[i].Value;
+            if (ReferenceEquals(table[i], look)) return (round ? s_icons : s_cards)[i];
         return null;
     }
 
     private static void DrawAll()
     {
-        for (int i = 0; i < SkinTable.Count; i++)
-        {
-            _ = s_cards[i].Value;
-            _ = s_icons[i].Value;
-        }
-    }
-
-    private static ImmutableArray<Lazy<byte[]>> Each(Func<SkinLook, byte[]> draw)
-    {
-        IReadOnlyList<SkinLook> table = SkinTable.Looks;
-        var each = ImmutableArray.CreateBuilder<Lazy<byte[]>>(table.Count);
-        for (int i = 0; i < table.Count; i++)
-        {
-            SkinLook look = table[i];
-            each.Add(new Lazy<byte[]>(() => draw(look), LazyThreadSafetyMode.ExecutionAndPublication));
-        }
-        return each.MoveToImmutable();
+        s_cards.DrawAll();
+        s_icons.DrawAll();
     }
 }
