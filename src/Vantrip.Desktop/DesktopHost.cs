@@ -56,7 +56,7 @@ public static class DesktopHost
                 if (options.Mute && !runtime.FrameAwaitsDraw) runtime.Log.Log(RaylibAudioDevice.MutedMessage); // else said by PrepareFirstFrame
                 using var sound = new SoundStart(runtime, options.Mute);
                 if (useMouse) runtime.PointerSource = new MousePointer();
-                using var renderer = new SceneRenderer();
+                using var renderer = new SceneRenderer { OpensOnCover = true };
                 using var painter = new UiPainter { FontsPrepared = fonts };
                 fonts = null;
                 painter.AttachTo(renderer);

@@ -60,7 +60,7 @@ internal static class RunnerWindow
         using GameRuntime.EnterScope scope = game.Enter();
         AdsSettings ads = AdsSettings.ForRun(data, null, [], headless: false, autoplay: true, debug: false);
         GameBoot.Install(game, new GameBootOptions { Level = 1, Autoplay = true, Ads = ads });
-        using var renderer = new SceneRenderer();
+        using var renderer = new SceneRenderer { OpensOnCover = true };
         using var painter = new UiPainter();
         painter.AttachTo(renderer);
         renderer.LabelFonts = () => painter.LoadedFonts;

@@ -17,13 +17,6 @@ internal sealed class LitShader : IDisposable
     private Matrix4x4 _viewProj;
     private int _pass;
 
-    /// <summary>Builds the variants nearly every scene draws at once, so their first frame does not wait for them.</summary>
-    public LitShader()
-    {
-        Program(LitFeatures.None);
-        Program(LitFeatures.Textured);
-    }
-
     /// <summary>Variants compiled so far (a test figure).</summary>
     public int Compiled { get; private set; }
 

@@ -17,6 +17,7 @@ namespace Vantrip.Desktop.Rendering;
 /// The first frame that draws the new world is drawn under the cover at full strength, so whatever that frame
 /// still uploads never shows half-made: what the player sees as the cover clears is the whole world. The cover
 /// picture is painted ahead between loads and kept, so the building frame only lays it.
+/// The game's window opens on the cover (<see cref="OpensOnCover"/>).
 /// </summary>
 public sealed partial class SceneRenderer
 {
@@ -41,6 +42,24 @@ public sealed partial class SceneRenderer
 
     /// <summary>Frames between two looks at whether the kept cover picture still matches the fonts.</summary>
     private const int CoverCheckFrames = 30;
+
+    /// <summary>
+    /// True for the game's window: it opens on the cover, as if a scene had just gone, and the first world comes up
+    /// under it like any new world. The first frame then only paints the cover; the compiling of the first world's
+    /// programs and the sending of its meshes, pictures and fonts happen behind it in the frames after, so the
+    /// window shows the game's picture at once instead of a blank one while they go on. Set before the first frame.
+    /// </summary>
+    public bool OpensOnCover
+    {
+        get => _opensOnCover;
+        init
+        {
+            _opensOnCover = value;
+            _cover = value ? CoverState.Shown : CoverState.None;
+        }
+    }
+
+    private readonly bool _opensOnCover;
 
     /// <summary>True in the frame that built a new world, under the cover: it does nothing else.</summary>
     private bool CoverBuilding { get; set; }
@@ -80,7 +99,7 @@ public sealed partial class SceneRenderer
             _cover = CoverState.Holding;
             _coverFrames = 0;
             CoverBuilding = true;
-            if (!CoverPictureCurrent(width, height)) MakeCoverPicture(world, width, height);
+            if (!CoverPictureCurrent(width, height)) MakeCoverPicture(width, height);
         }
         if (_cover != CoverState.Holding) return false;
         // The frame that built the new world keeps the cover and uploads nothing: building is its share of the
@@ -136,23 +155,20 @@ public sealed partial class SceneRenderer
     /// font has changed since (the interface's fonts come in over the first frames), so the frame that builds a
     /// level only lays it.
     /// </summary>
-    private void KeepCoverReady(RenderWorld world, int width, int height)
+    private void KeepCoverReady(int width, int height)
     {
         if (_cover != CoverState.None || ++_coverCheck < CoverCheckFrames) return;
         _coverCheck = 0;
-        if (!CoverPictureCurrent(width, height)) MakeCoverPicture(world, width, height);
+        if (!CoverPictureCurrent(width, height)) MakeCoverPicture(width, height);
     }
 
     private bool CoverPictureCurrent(int width, int height) =>
         _coverPictureMade && _coverPicture.Texture.Width == width && _coverPicture.Texture.Height == height
-        && _texts.FontFor(BackdropTitleSize(width)).Texture.Id == _coverFont;
+        && _texts.FontFor(_coverPainter.LargestTextSize(width, height)).Texture.Id == _coverFont;
 
-    /// <summary>The size of the title's letters on the backdrop.</summary>
-    private static float BackdropTitleSize(int width) => MathF.Max(24f, width / 6.5f);
-
-    private void MakeCoverPicture(RenderWorld world, int width, int height)
+    private void MakeCoverPicture(int width, int height)
     {
-        _coverFont = _texts.FontFor(BackdropTitleSize(width)).Texture.Id;
+        _coverFont = _texts.FontFor(_coverPainter.LargestTextSize(width, height)).Texture.Id;
         if (_coverPictureMade && (_coverPicture.Texture.Width != width || _coverPicture.Texture.Height != height))
         {
             Raylib.UnloadRenderTexture(_coverPicture);
@@ -165,7 +181,7 @@ public sealed partial class SceneRenderer
             _coverPictureMade = true;
         }
         Raylib.BeginTextureMode(_coverPicture);
-        PaintBackdrop(world, width, height);
+        PaintBackdrop(width, height);
         // Soft letter edges leave the picture part see-through; the cover is opaque all over.
         Rlgl.DrawRenderBatchActive();
         Rlgl.ColorMask(false, false, false, true);

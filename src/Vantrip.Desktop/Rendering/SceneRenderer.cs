@@ -42,6 +42,7 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     public SceneRenderer()
     {
         _shadows = new ShadowPainter(_meshes);
+        _fontFor = _texts.FontFor;
     }
 
     /// <summary>Draws after the world (the interface). Set by the host.</summary>
@@ -113,62 +114,20 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
             if (!drewScreen || cam.CompareTag(Camera.MainCameraTag)) mainViewProj = cam.worldToClipMatrix;
             drewScreen = true;
         }
-        if (!drewScreen) PaintBackdrop(world, w, h);
+        if (!drewScreen) PaintBackdrop(w, h);
         Overlay?.Invoke(runtime, mainViewProj);
         FadeCover(w, h);
-        KeepCoverReady(world, w, h);
+        KeepCoverReady(w, h);
     }
 
     /// <summary>
-    /// No camera on (a scene between loads): the game's cover as the splash shows it, so the window never shows
-    /// an empty page while the next scene comes up: the first levels' sky over the sea, a runway in the course's
-    /// two pastels running off to the horizon, and the logo in the bold font with its dark outline.
+    /// No camera on (a scene between loads): the game's cover, so the window never shows an empty page while the
+    /// next scene comes up.
     /// </summary>
-    private unsafe void PaintBackdrop(RenderWorld world, int w, int h)
-    {
-        CourseTheme theme = CourseThemes.Get(0);
-        int horizon = (int)(h * 0.4f);
-        Raylib.DrawRectangleGradientV(0, 0, w, horizon, RayColor.From(theme.SkyTop), RayColor.From(theme.SkyHorizon));
-        Vantrip.Engine.Rendering.Color sea = theme.Water.color;
-        Raylib.DrawRectangleGradientV(0, horizon, w, h - horizon, RayColor.From(Vantrip.Engine.Rendering.Color.Lerp(sea, theme.SkyHorizon, 0.35f)), RayColor.From(sea));
+    private void PaintBackdrop(int w, int h) => _coverPainter.Paint(w, h, _fontFor);
 
-        // The runway: bands of equal length along the course, drawn nearer as they come down the screen.
-        float near = 0f;
-        for (int band = 0; band < 40; band++)
-        {
-            float far = near + 1.2f;
-            float y0 = Depth(near), y1 = Depth(far);
-            float half0 = w * 0.55f * y0, half1 = w * 0.55f * y1;
-            float sy0 = horizon + (h - horizon) * y0, sy1 = horizon + (h - horizon) * y1;
-            var a = new Vector2(w * 0.5f - half0, sy0);
-            var b = new Vector2(w * 0.5f + half0, sy0);
-            var c = new Vector2(w * 0.5f + half1, sy1);
-            var d = new Vector2(w * 0.5f - half1, sy1);
-            Raylib_cs.Color tone = RayColor.From(theme.Floors[band % theme.Floors.Length].color);
-            Raylib.DrawTriangle(a, b, c, tone);
-            Raylib.DrawTriangle(a, c, d, tone);
-            near = far;
-        }
-
-        float size = BackdropTitleSize(w);
-        sbyte* title = _backdropTitle.Encode(DesktopHost.Title);
-        Font font = _texts.FontFor(size);
-        Vector2 m = Raylib.MeasureTextEx(font, title, size, 0f);
-        var at = new Vector2((w - m.X) * 0.5f, h * 0.17f - m.Y * 0.5f);
-        float edge = MathF.Max(2f, size * 0.06f);
-        Raylib_cs.Color ink = RayColor.From(SplashSceneBuilder.Ink);
-        for (int k = 0; k < 16; k++)
-        {
-            float angle = k * MathF.PI / 8f;
-            Raylib.DrawTextEx(font, title, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * edge, size, 0f, ink);
-        }
-        Raylib.DrawTextEx(font, title, at, size, 0f, Raylib_cs.Color.White);
-    }
-
-    // Where a point this far along the runway lands between the bottom of the screen (1) and the horizon (0).
-    private static float Depth(float distance) => 1f / (1f + distance * 0.45f);
-
-    private readonly Utf8Text _backdropTitle = new();
+    private readonly CoverPainter _coverPainter = new();
+    private readonly Func<float, Font> _fontFor;
 
     public void Dispose()
     {

@@ -24,8 +24,12 @@ internal static class SkyPainter
             Vector3 far = cam.transform.position + Vector3.Normalize(flat) * 10000f;
             horizonY = cam.WorldToScreenPoint(far).Y;
         }
-        Raylib_cs.Color top = RayColor.From(s.skyTopColor);
-        Raylib_cs.Color horizon = RayColor.From(s.skyHorizonColor);
+        PaintGradient(horizonY, RayColor.From(s.skyTopColor), RayColor.From(s.skyHorizonColor), width, height);
+    }
+
+    /// <summary>The sky for a horizon at screen row <paramref name="horizonY"/> (rows counted down from the top).</summary>
+    public static void PaintGradient(float horizonY, Raylib_cs.Color top, Raylib_cs.Color horizon, int width, int height)
+    {
         int hy = (int)Math.Clamp(horizonY, -10f * height, 10f * height);
         int gradTop = hy - (int)(height * 0.9f);
         Raylib.ClearBackground(horizon);

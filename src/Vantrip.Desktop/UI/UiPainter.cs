@@ -17,8 +17,8 @@ namespace Vantrip.Desktop.UI;
 /// Everything goes into one <see cref="UiBatch"/> per pass, drawn with one shader and one upload, so the cost of
 /// the interface is the pixels it covers rather than the number of graphics; the overlay's graphics that have not
 /// changed for a while are laid over the world from a kept picture and only the changing ones are drawn live
-/// (<see cref="UiLayerCache"/>). On its first draw the painter loads
-/// the fonts and gives the running game their metrics. Allocates nothing per frame once every picture is uploaded.
+/// (<see cref="UiLayerCache"/>). On its first draw the painter gives
+/// the running game the fonts' metrics. Allocates nothing per frame once every picture is uploaded.
 /// </summary>
 public sealed partial class UiPainter : IDisposable
 {
@@ -68,12 +68,23 @@ public sealed partial class UiPainter : IDisposable
     /// <summary>Stopwatch ticks spent telling the overlay's still graphics from its live ones (a bench figure).</summary>
     public long OverlaySplitTicks => _overlayCache.SplitTicks;
 
-    /// <summary>The fonts (loaded on the first draw).</summary>
-    public Fonts? LoadedFonts => _fonts;
+    /// <summary>
+    /// The interface's fonts, made from <see cref="FontsPrepared"/> the first time they are asked for (by the first
+    /// draw, or before it by the renderer's cover, whose title is in the same face); each size goes to the GPU
+    /// when it is first drawn.
+    /// </summary>
+    public Fonts LoadedFonts => _fonts ??= new Fonts(TakePrepared());
+
+    private FontPreparation? TakePrepared()
+    {
+        FontPreparation? prepared = FontsPrepared;
+        FontsPrepared = null;
+        return prepared;
+    }
 
     /// <summary>
-    /// Faces the host started preparing before the window opened; the painter's fonts take them over when it
-    /// first draws (and it frees them if it never does).
+    /// Faces the host started preparing before the window opened; the painter's fonts take them over when they
+    /// are first asked for (and it frees them if they never are).
     /// </summary>
     public FontPreparation? FontsPrepared { get; set; }
 
@@ -180,14 +191,12 @@ public sealed partial class UiPainter : IDisposable
     {
         EventSystem? es = runtime.FindSystem<EventSystem>();
         if (es is null) return null;
-        if (_fonts is null)
+        if (_measure is null)
         {
-            _fonts = new Fonts(FontsPrepared);
-            FontsPrepared = null;
-            _measure = new TextMeasure(_fonts);
+            _measure = new TextMeasure(LoadedFonts);
             _batch = new UiBatch();
         }
-        if (!ReferenceEquals(es.TextMeasurer, _measure)) es.TextMeasurer = _measure!;
+        if (!ReferenceEquals(es.TextMeasurer, _measure)) es.TextMeasurer = _measure;
         _screenW = Raylib.GetScreenWidth();
         _screenH = Raylib.GetScreenHeight();
         _time = runtime.Time.unscaledTimeAsDouble;

@@ -11,7 +11,10 @@ public sealed class Light : Behaviour
 {
     public LightType type { get; set; } = LightType.Directional;
 
-    public Color color { get; set; } = new(1f, 0.96f, 0.9f);
+    public Color color { get; set; } = DefaultColor;
+
+    /// <summary>The warm white a light has unless told otherwise.</summary>
+    public static readonly Color DefaultColor = new(1f, 0.96f, 0.9f);
 
     public float intensity { get; set; } = 1f;
 

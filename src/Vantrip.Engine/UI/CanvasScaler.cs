@@ -14,10 +14,10 @@ public sealed class CanvasScaler : Behaviour
     public CanvasScaleMode uiScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
 
     /// <summary>The layout size the interface is authored for.</summary>
-    public System.Numerics.Vector2 referenceResolution { get; set; } = new(1080f, 1920f);
+    public System.Numerics.Vector2 referenceResolution { get; set; } = DefaultReferenceResolution;
 
     /// <summary>0 matches the width, 1 the height, in between blends (0.5 by default, for resizable windows).</summary>
-    public float matchWidthOrHeight { get; set; } = 0.5f;
+    public float matchWidthOrHeight { get; set; } = DefaultMatchWidthOrHeight;
 
     /// <summary>The factor in <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
     public float scaleFactor { get; set; } = 1f;
@@ -27,10 +27,26 @@ public sealed class CanvasScaler : Behaviour
     {
         if (uiScaleMode == CanvasScaleMode.ConstantPixelSize || referenceResolution.X <= 0f || referenceResolution.Y <= 0f)
             return scaleFactor > 0f ? scaleFactor : 1f;
-        float w = MathF.Max(1, screenWidth), h = MathF.Max(1, screenHeight);
-        float logW = MathF.Log2(w / referenceResolution.X);
-        float logH = MathF.Log2(h / referenceResolution.Y);
-        float match = Math.Clamp(matchWidthOrHeight, 0f, 1f);
-        return MathF.Pow(2f, logW + (logH - logW) * match);
+        return ScaleWithScreenSize(referenceResolution, matchWidthOrHeight, screenWidth, screenHeight);
     }
+
+    /// <summary>
+    /// The factor <see cref="CanvasScaleMode.ScaleWithScreenSize"/> gives a screen of the given size, for a layout
+    /// made for <paramref name="reference"/> (positive) with <paramref name="match"/> as in <see cref="matchWidthOrHeight"/>:
+    /// what a canvas with the default settings shows at, for drawing that matches it outside the interface.
+    /// </summary>
+    public static float ScaleWithScreenSize(System.Numerics.Vector2 reference, float match, int screenWidth, int screenHeight)
+    {
+        float w = MathF.Max(1, screenWidth), h = MathF.Max(1, screenHeight);
+        float logW = MathF.Log2(w / reference.X);
+        float logH = MathF.Log2(h / reference.Y);
+        float m = Math.Clamp(match, 0f, 1f);
+        return MathF.Pow(2f, logW + (logH - logW) * m);
+    }
+
+    /// <summary>The layout size a canvas is authored for unless told otherwise.</summary>
+    public static readonly System.Numerics.Vector2 DefaultReferenceResolution = new(1080f, 1920f);
+
+    /// <summary>The blend between width and height a canvas matches unless told otherwise.</summary>
+    public const float DefaultMatchWidthOrHeight = 0.5f;
 }

@@ -63,7 +63,10 @@ public class Text : Graphic
     public Color outlineColor { get; set; } = new(0.16f, 0.13f, 0.3f, 1f);
 
     /// <summary>Outline thickness in canvas units.</summary>
-    public float outlineWidth { get; set; } = 4f;
+    public float outlineWidth { get; set; } = DefaultOutlineWidth;
+
+    /// <summary>The outline thickness a text has unless told otherwise.</summary>
+    public const float DefaultOutlineWidth = 4f;
 
     /// <summary>Draw a soft drop shadow under the glyphs.</summary>
     public bool shadow { get; set; }

@@ -54,6 +54,38 @@ public sealed class CoverBetweenScenesTests
     }
 
     [DisplayFact]
+    public void AWindowThatOpensOnTheCoverShowsItFirstAndBringsItsFirstWorldUpUnderIt()
+    {
+        using TestWindow window = TestWindow.Open(opensOnCover: true);
+        using var game = new GameRuntime(new GameRuntimeOptions { Headless = false });
+        using var _ = game.Enter();
+        new GameObject("Sun").AddComponent<Light>().transform.rotation = QuaternionEx.Euler(50f, -30f, 0f);
+        GameObject camera = MakeCamera();
+        for (int i = 0; i < 12; i++) Box($"Piece {i}", new Vector3(i % 4 - 1.5f, i / 4 - 1f, 10f));
+
+        // The very first frame paints the cover and sends nothing of the world.
+        Image first = window.RunAndCapture(game);
+        Assert.True(window.Renderer.CoverHeld, "the first frame shows the cover");
+        Assert.Equal(0, window.Renderer.GpuMeshes);
+        for (int held = 0; window.Renderer.CoverHeld; held++)
+        {
+            Assert.True(held < SceneRenderer.MaxHoldFrames, "the cover does not stay for ever");
+            window.Run(game, 1);
+        }
+        Assert.Equal(12, window.Renderer.GpuMeshes);
+        window.Run(game, SceneRenderer.FadeFrames);
+        Image cleared = window.RunAndCapture(game);
+        Assert.False(Same(first, cleared), "the world shows once the cover has cleared");
+
+        // What it opened on is the cover the frames between scenes paint.
+        EngineObject.Destroy(camera);
+        window.Run(game, 1);
+        Image between = window.RunAndCapture(game);
+        Assert.True(Same(first, between), "the window opened on the game's cover");
+        foreach (Image i in new[] { first, cleared, between }) Raylib.UnloadImage(i);
+    }
+
+    [DisplayFact]
     public void APortraitAskedForByTheBuildIsDrawnBeforeTheCoverClears()
     {
         using TestWindow window = TestWindow.Open();

@@ -19,12 +19,13 @@ public sealed class TestWindow : IDisposable
     public SceneRenderer Renderer { get; }
 
     /// <param name="withInterface">Also draw the game's interface over the world, as the game's window does.</param>
-    public static TestWindow Open(int width = 270, int height = 480, bool withInterface = false)
+    /// <param name="opensOnCover">Open on the cover, as the game's window does.</param>
+    public static TestWindow Open(int width = 270, int height = 480, bool withInterface = false, bool opensOnCover = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         DesktopHost.OpenWindow(width, height, "Vantrip 3D test");
         Assert.True(Raylib.IsWindowReady(), "a window could be opened");
-        var renderer = new SceneRenderer();
+        var renderer = new SceneRenderer { OpensOnCover = opensOnCover };
         UiPainter? painter = null;
         if (withInterface)
         {

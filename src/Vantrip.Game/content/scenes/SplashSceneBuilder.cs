@@ -57,34 +57,36 @@ public static class SplashSceneBuilder
     private static void BuildSet(CourseTheme theme)
     {
         var cameraObject = new GameObject("SplashCamera");
-        cameraObject.transform.position = new Vector3(0f, 2.1f, -5.2f);
-        cameraObject.transform.rotation = QuaternionEx.Euler(9f, 0f, 0f);
+        cameraObject.transform.position = SplashSet.CameraPosition;
+        cameraObject.transform.rotation = QuaternionEx.Euler(SplashSet.CameraPitch, 0f, 0f);
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.clearFlags = CameraClearFlags.Skybox;
-        camera.fieldOfView = 50f;
-        camera.farClipPlane = 300f;
+        camera.fieldOfView = SplashSet.CameraFieldOfView;
+        camera.farClipPlane = SplashSet.CameraFarClip;
 
         var sun = new GameObject("SplashSun");
         Light light = sun.AddComponent<Light>();
         light.type = LightType.Directional;
-        light.intensity = 1.05f;
-        sun.transform.rotation = QuaternionEx.Euler(52f, -35f, 0f);
+        light.intensity = SplashSet.SunIntensity;
+        sun.transform.rotation = QuaternionEx.Euler(SplashSet.SunAngles.X, SplashSet.SunAngles.Y, SplashSet.SunAngles.Z);
 
         GameObject sea = Primitives.Create(PrimitiveType.Plane, "Sea", null, theme.Water.color);
         sea.GetComponent<MeshRenderer>()!.sharedMaterial = theme.Water;
-        sea.transform.position = new Vector3(0f, CoursePieces.WaterLevel * 0.4f, 100f);
-        sea.transform.localScale = new Vector3(40f, 1f, 30f);
+        sea.transform.position = SplashSet.SeaCentre;
+        // The plane is 10 units square.
+        sea.transform.localScale = new Vector3(SplashSet.SeaSize.X / 10f, 1f, SplashSet.SeaSize.Y / 10f);
 
-        for (int i = 0; i < 24; i++)
+        Vector2 tileSize = SplashSet.TileSize;
+        for (int i = 0; i < SplashSet.RunwayTiles; i++)
         {
             GameObject tile = Primitives.Create(PrimitiveType.Cube, "Runway", null, Color.white);
             tile.GetComponent<MeshRenderer>()!.sharedMaterial = theme.Floors[i % theme.Floors.Length];
-            tile.transform.position = new Vector3(0f, -0.5f, -3f + i * 4f + 2f);
-            tile.transform.localScale = new Vector3(6f, 1f, 4f);
+            tile.transform.position = new Vector3(0f, -0.5f, SplashSet.RunwayStart + (i + 0.5f) * tileSize.Y);
+            tile.transform.localScale = new Vector3(tileSize.X, 1f, tileSize.Y);
         }
 
         PersonRig girl = PersonBuilder.Build(PersonLooks.Get(0), null, "SplashGirl");
-        girl.transform.position = new Vector3(0f, 0f, 0.4f);
+        girl.transform.position = SplashSet.GirlPosition;
         girl.transform.rotation = QuaternionEx.Euler(0f, 180f, 0f);
         girl.GetComponent<ProceduralPose>()!.state = "Dance";
     }

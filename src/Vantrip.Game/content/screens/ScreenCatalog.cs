@@ -55,8 +55,15 @@ public static class ScreenCatalog
     public static void Prepare()
     {
         _ = s_types.Value;
-        foreach (string name in Names) ScreenLayoutReader.Read(name, ReadText(name));
+        foreach (string name in Names) Read(name);
     }
+
+    /// <summary>
+    /// Built-in screen <paramref name="name"/> as written in the game, read afresh: for drawing outside the
+    /// interface what a layout places (the window's cover shows the splash's logo). Needs no running game.
+    /// </summary>
+    /// <exception cref="ScreenLayoutException">No such screen, or its layout does not read.</exception>
+    public static ScreenLayout Read(string name) => ScreenLayoutReader.Read(name, ReadText(name));
 
     private static ScreenLayout? Find(string name)
     {
