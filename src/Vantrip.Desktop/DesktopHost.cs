@@ -19,6 +19,9 @@ public static class DesktopHost
     public const string Title = "Vantrip 3D";
     public const int DefaultFrameRate = 60;
 
+    // Heap the first frames' textures take (the title's face alone is about 11 MB with its smaller copies).
+    private const int FirstTexturesBytes = 32 << 20;
+
     /// <param name="useMouse">Feed the game's pointer from the mouse (false when an input script drives it).</param>
     public static void Run(GameRuntime runtime, HostOptions options, bool useMouse) => Run(() => runtime, options, useMouse);
 
@@ -30,6 +33,9 @@ public static class DesktopHost
     public static void Run(Func<GameRuntime> game, HostOptions options, bool useMouse)
     {
         NativeHeap.KeepFreedMemory();
+        // The first frames' textures (the cover's faces, its picture, the interface's first page) land in heap
+        // pages faulted in while the window opens.
+        NativeHeap.PagesAhead ahead = NativeHeap.FaultInAhead(FirstTexturesBytes);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         // The interface's face is rasterised on worker threads while the window opens and the first scene builds;
@@ -42,6 +48,7 @@ public static class DesktopHost
                 OpenWindow(options.Width, options.Height, Title);
                 if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
                 StartupTrace.Mark("window");
+                ahead.Release();
             }
             catch (InvalidOperationException ex) when (ex.Message.StartsWith(DisplayProbe.NeedsDisplay, StringComparison.Ordinal))
             {
@@ -72,6 +79,7 @@ public static class DesktopHost
         }
         finally
         {
+            ahead.Release();
             fonts?.Dispose();
         }
     }

@@ -95,11 +95,9 @@ public sealed partial class SceneRenderer
         }
         if (_cover == CoverState.Shown || (last is not null && last.IsDestroyed && _cover == CoverState.None))
         {
-            // The cover as a picture, so it can be laid over the world at any strength once the world shows.
             _cover = CoverState.Holding;
             _coverFrames = 0;
             CoverBuilding = true;
-            if (!CoverPictureCurrent(width, height)) MakeCoverPicture(width, height);
         }
         if (_cover != CoverState.Holding) return false;
         // The frame that built the new world keeps the cover and uploads nothing: building is its share of the
@@ -112,7 +110,11 @@ public sealed partial class SceneRenderer
         }
         if (!ready && ++_coverFrames < MaxHoldFrames)
         {
-            LayCover(width, height, 1f);
+            // The cover as a picture, so it can be laid over the world at any strength once the world shows. When
+            // there is none yet (the window's first frame) the building frame paints the cover straight on the
+            // screen, and the picture is made in the next.
+            if (CoverBuilding && !CoverPictureCurrent(width, height)) PaintBackdrop(width, height);
+            else LayCover(width, height, 1f);
             CoverHeld = true;
             return true;
         }
@@ -143,6 +145,7 @@ public sealed partial class SceneRenderer
 
     private void LayCover(int width, int height, float alpha)
     {
+        if (!CoverPictureCurrent(width, height)) MakeCoverPicture(width, height);
         Raylib_cs.Texture2D t = _coverPicture.Texture;
         var tint = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)MathF.Round(alpha * 255f));
         Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, tint);
