@@ -78,13 +78,7 @@ public sealed partial class SceneRenderer
     {
         CoverHeld = false;
         CoverBuilding = false;
-        Camera? screen = null;
-        for (int i = 0; i < _cameras.Count; i++)
-            if (_cameras[i].targetTexture is null)
-            {
-                screen = _cameras[i];
-                break;
-            }
+        Camera? screen = ScreenCamera();
         Camera? last = _lastScreenCamera;
         _lastScreenCamera = screen;
         if (screen is null)
@@ -101,12 +95,13 @@ public sealed partial class SceneRenderer
         }
         if (_cover != CoverState.Holding) return false;
         // The frame that built the new world keeps the cover and uploads nothing: building is its share of the
-        // work. The next one sweeps what the build left young, and the uploads go on from there.
+        // work. The next one sweeps what the build left young, and the uploads go on from there; the world is
+        // first drawn in a frame that finds nothing left to send, so that frame only draws.
         bool ready = false;
         if (_coverFrames > 0)
         {
             if (_coverFrames == 1) SweepYoungObjects();
-            ready = UploadAhead(world) && _coverFrames > 1;
+            ready = UploadAhead(world) is var (done, sent) && done && sent == 0 && _coverFrames > 1;
         }
         if (!ready && ++_coverFrames < MaxHoldFrames)
         {
@@ -195,12 +190,22 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>
-    /// Uploads the meshes and pictures the screen's cameras will draw, within the frame's budget; true when
-    /// everything is on the GPU.
+    /// Uploads the meshes and pictures the screen's cameras will draw, within the frame's budget: whether
+    /// everything is on the GPU now, and how many it sent.
     /// </summary>
-    private bool UploadAhead(RenderWorld world)
+    private (bool Done, int Sent) UploadAhead(RenderWorld world)
+    {
+        int before = _meshes.Uploads + _textures.Uploads;
+        bool done = UploadWithinBudget(world);
+        return (done, _meshes.Uploads + _textures.Uploads - before);
+    }
+
+    private bool UploadWithinBudget(RenderWorld world)
     {
         long start = Stopwatch.GetTimestamp();
+        Camera? screen = ScreenCamera();
+        if (screen is not null) SetDetailView(screen);
+        _shadows.UploadAhead(world);
         List<Renderer> list = world.Renderers;
         for (int i = 0; i < list.Count; i++)
         {
@@ -213,7 +218,15 @@ public sealed partial class SceneRenderer
                     for (EMesh? m = mesh; m is not null; m = m.lowDetail) _meshes.Get(m);
                     break;
                 case SkinnedMeshRenderer sk:
-                    _meshes.Get(sk);
+                    GpuMesh? full = _meshes.Get(sk);
+                    // Its simpler copy too when the screen's camera will draw it with one (a person's deformed
+                    // copy is its own, so it is made here rather than in the first frame that shows her).
+                    if (full is not null && screen is not null && sk.sharedMesh is { lowDetail: not null } shape)
+                    {
+                        Frustum.WorldSphere(sk.transform.localToWorldMatrix, full.BoundsCenter, full.BoundsRadius, out Vector3 c, out float radius);
+                        EMesh simpler = LowDetail(shape, c, radius);
+                        if (simpler != shape) _meshes.Get(sk, simpler);
+                    }
                     break;
             }
             if (r.sharedMaterial.mainTexture is ETexture2D t) _textures.Get(t);
@@ -222,6 +235,13 @@ public sealed partial class SceneRenderer
                 return i == list.Count - 1;
         }
         return true;
+    }
+
+    private Camera? ScreenCamera()
+    {
+        for (int c = 0; c < _cameras.Count; c++)
+            if (_cameras[c].targetTexture is null) return _cameras[c];
+        return null;
     }
 
     private bool SeenOnScreen(Renderer r)

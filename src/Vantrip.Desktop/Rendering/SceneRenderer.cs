@@ -160,12 +160,8 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         Matrix4x4 projection = ViewSetup.Shaken(cam.projectionMatrix, shake, width, height);
         Matrix4x4 worldToClip = cam.worldToCameraMatrix * projection;
         _frustum = Frustum.From(worldToClip);
-        _eye = cam.transform.position;
-        _forward = cam.transform.forward;
         _fullDetail = only is not null;
-        _orthographic = cam.orthographic;
-        // A sphere of radius r at distance d spans r / (d · tan(fov / 2)) of the screen's height.
-        _lodHalfHeight = cam.orthographic ? MathF.Max(cam.orthographicSize, 1e-4f) : MathF.Tan(cam.fieldOfView * MathF.PI / 360f);
+        SetDetailView(cam);
         ViewSetup.Begin3D(cam.worldToCameraMatrix, projection);
         Light? sun = light ?? world.Sun;
         _lit.BeginPass(sun, world.Settings, cam.transform.position, worldToClip);
@@ -175,6 +171,16 @@ public sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         if (only is null) _particles.Draw(world, cam);
         if (only is null) _texts.Draw(world, cam);
         ViewSetup.End3D();
+    }
+
+    /// <summary>Where the camera looks from, for choosing each mesh's detail by its size on screen.</summary>
+    private void SetDetailView(Camera cam)
+    {
+        _eye = cam.transform.position;
+        _forward = cam.transform.forward;
+        _orthographic = cam.orthographic;
+        // A sphere of radius r at distance d spans r / (d · tan(fov / 2)) of the screen's height.
+        _lodHalfHeight = cam.orthographic ? MathF.Max(cam.orthographicSize, 1e-4f) : MathF.Tan(cam.fieldOfView * MathF.PI / 360f);
     }
 
     private void SortCameras(List<Camera> on)

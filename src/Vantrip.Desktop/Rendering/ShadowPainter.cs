@@ -18,6 +18,12 @@ internal sealed class ShadowPainter
 
     public ShadowPainter(GpuMeshCache meshes) => _meshes = meshes;
 
+    /// <summary>Sends the disc to the GPU ahead of the first shadow drawn (the cover's held frames do).</summary>
+    public void UploadAhead(RenderWorld world)
+    {
+        if (world.Shadows.Count > 0) _meshes.Get(_disc);
+    }
+
     /// <summary>Draws every shadow the camera can see in one instanced call; returns the calls made.</summary>
     public int Draw(RenderWorld world, MeshBatcher batch, LitShader lit, InstanceBuffer instances, Camera cam,
         in Frustum frustum, float strength, Engine.Core.Transform? only)

@@ -23,26 +23,31 @@ public sealed class CoverBetweenScenesTests
         SceneGone(window, game);
         Image cover = window.RunAndCapture(game);
 
-        // The new world comes up in one frame, with meshes of its own.
+        // The new world comes up in one frame, with meshes of its own and a girl far off, drawn simpler.
         MakeCamera();
         int before = window.Renderer.GpuMeshes;
         var boxes = new GameObject[60];
         for (int i = 0; i < boxes.Length; i++) boxes[i] = Box($"Piece {i}", new Vector3(i % 10 - 4.5f, i / 10 - 2.5f, 12f));
+        PersonRig far = PersonBuilder.Build(PersonLooks.Get(2), null, "Far girl");
+        far.transform.position = new Vector3(2f, -1f, 40f);
         Image built = window.RunAndCapture(game);
         Assert.True(window.Renderer.CoverHeld, "the frame that built the world keeps the cover");
         Assert.True(Same(cover, built), "the held frame shows the cover");
 
-        int held = 1;
+        int held = 1, sentBefore;
         Image first = default;
         while (true)
         {
             if (first.Width != 0) Raylib.UnloadImage(first);
+            sentBefore = window.Renderer.GpuUploads;
             first = window.RunAndCapture(game);
             if (!window.Renderer.CoverHeld) break;
             Assert.True(++held < SceneRenderer.MaxHoldFrames, "the cover does not stay for ever");
         }
-        // The first frame that draws the world draws all of it, under the cover at full strength.
-        Assert.Equal(before + boxes.Length, window.Renderer.GpuMeshes);
+        // The first frame that draws the world draws all of it, under the cover at full strength, and has nothing
+        // left to send: the held frames sent it all, the girl's simpler copy too.
+        Assert.Equal(sentBefore, window.Renderer.GpuUploads);
+        Assert.True(window.Renderer.GpuMeshes >= before + boxes.Length);
         Assert.True(Same(cover, first), "the world's first frame is still covered");
 
         window.Run(game, SceneRenderer.FadeFrames);
