@@ -149,7 +149,7 @@ internal static class RunnerWindow
                 GCMemoryInfo gi = GC.GetGCMemoryInfo(GCKind.Any);
                 Console.WriteLine(FormattableString.Invariant($"  gc: gen{gi.Generation} pause {gi.PauseDurations[0].TotalMilliseconds:F1} ms promoted {gi.PromotedBytes / 1024} KB heap {gi.HeapSizeBytes / 1024} KB, gen0 before {gi.GenerationInfo[0].SizeBeforeBytes / 1024} KB"));
             }
-            if (loading && loadSpans.Count < 5) loadSpans.Add((frameFrom, DateTime.UtcNow));
+            if (loading && loadSpans.Count < 8) loadSpans.Add((frameFrom, DateTime.UtcNow));
             if (phases && main == null && ms > 30)
                 Console.WriteLine(FormattableString.Invariant($"  splash frame {frames}: {ms:F1} ms (update {timed.UpdateMs:F1}, draw {timed.DrawMs:F1}), jit {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitted} methods, gc {GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2} paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F1} ms"));
             if (phases && loading)

@@ -12,10 +12,11 @@ namespace Vantrip.Desktop.Rendering;
 /// switch) or after its camera's scene went (the splash giving way to the runner), the cover stays on for the
 /// frame that built it (which uploads nothing), for the next one (which collects what the build left young,
 /// see <see cref="SweepYoungObjects"/>) and while the new world's meshes and pictures go to the GPU a few at a
-/// time (<see cref="UploadBudgetMilliseconds"/> a frame, at least one), then fades out over
-/// <see cref="FadeFrames"/> frames. The building and the first drawing of a level so fall in different frames.
-/// The first frame that draws the new world is drawn under the cover at full strength, so whatever that frame
-/// still uploads never shows half-made: what the player sees as the cover clears is the whole world. The cover
+/// time (<see cref="UploadBudgetMilliseconds"/> a frame, at least one), and for one frame more that rehearses
+/// the world's drawing (<see cref="RehearseDraw"/>), then fades out over <see cref="FadeFrames"/> frames. The
+/// building and the first drawing of a level so fall in different frames. The first frame that draws the new
+/// world finds nothing left to send and is drawn under the cover at full strength: what the player sees as the
+/// cover clears is the whole world. The cover
 /// picture is painted ahead between loads and kept, so the building frame only lays it.
 /// The game's window opens on the cover (<see cref="OpensOnCover"/>).
 /// </summary>
@@ -67,6 +68,9 @@ public sealed partial class SceneRenderer
     /// <summary>Meshes sent to the GPU so far (a bench figure).</summary>
     public int GpuUploads => _meshes.Uploads;
 
+    /// <summary>Variants of the lit program compiled so far (a test figure).</summary>
+    internal int LitVariantsCompiled => _lit.Compiled;
+
     /// <summary>True when the last frame showed the cover alone, with no world drawn (a bench figure).</summary>
     public bool CoverHeld { get; private set; }
 
@@ -91,17 +95,23 @@ public sealed partial class SceneRenderer
         {
             _cover = CoverState.Holding;
             _coverFrames = 0;
+            _rehearsed = false;
             CoverBuilding = true;
         }
         if (_cover != CoverState.Holding) return false;
         // The frame that built the new world keeps the cover and uploads nothing: building is its share of the
-        // work. The next one sweeps what the build left young, and the uploads go on from there; the world is
-        // first drawn in a frame that finds nothing left to send, so that frame only draws.
+        // work. The next one sweeps what the build left young, and the uploads go on from there; once nothing is
+        // left to send, one frame rehearses the world's drawing, and the next draws it for real.
         bool ready = false;
         if (_coverFrames > 0)
         {
             if (_coverFrames == 1) SweepYoungObjects();
             ready = UploadAhead(world) is var (done, sent) && done && sent == 0 && _coverFrames > 1;
+            if (ready && !_rehearsed)
+            {
+                RehearseDraw(world, screen, width, height);
+                ready = false;
+            }
         }
         if (!ready && ++_coverFrames < MaxHoldFrames)
         {
@@ -118,6 +128,22 @@ public sealed partial class SceneRenderer
         _coverFrames = 0;
         return false;
     }
+
+    /// <summary>
+    /// Draws the screen camera's pass once with nothing reaching the screen but one corner pixel (which the cover
+    /// is laid over): the software renderer makes its programs' variants for the new world's states and the
+    /// drawing code runs its new paths (longer sorts, see-through lists) here, in a held frame, rather than in the
+    /// frame that first shows the world (level 1's first drawn frame spent about 10 ms of its 26 on them).
+    /// </summary>
+    private void RehearseDraw(RenderWorld world, Camera screen, int width, int height)
+    {
+        _rehearsed = true;
+        Raylib.BeginScissorMode(0, 0, 1, 1);
+        DrawCamera(world, screen, width, height, null);
+        Raylib.EndScissorMode();
+    }
+
+    private bool _rehearsed;
 
     /// <summary>
     /// Collects the young generations once per new world, in the held frame after the one that built it. The game

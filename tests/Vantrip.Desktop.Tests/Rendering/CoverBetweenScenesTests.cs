@@ -34,19 +34,21 @@ public sealed class CoverBetweenScenesTests
         Assert.True(window.Renderer.CoverHeld, "the frame that built the world keeps the cover");
         Assert.True(Same(cover, built), "the held frame shows the cover");
 
-        int held = 1, sentBefore;
+        int held = 1, sentBefore, compiledBefore;
         Image first = default;
         while (true)
         {
             if (first.Width != 0) Raylib.UnloadImage(first);
             sentBefore = window.Renderer.GpuUploads;
+            compiledBefore = window.Renderer.LitVariantsCompiled;
             first = window.RunAndCapture(game);
             if (!window.Renderer.CoverHeld) break;
             Assert.True(++held < SceneRenderer.MaxHoldFrames, "the cover does not stay for ever");
         }
         // The first frame that draws the world draws all of it, under the cover at full strength, and has nothing
-        // left to send: the held frames sent it all, the girl's simpler copy too.
+        // left to send or compile: the held frames sent it all, the girl's simpler copy too, and rehearsed it.
         Assert.Equal(sentBefore, window.Renderer.GpuUploads);
+        Assert.Equal(compiledBefore, window.Renderer.LitVariantsCompiled);
         Assert.True(window.Renderer.GpuMeshes >= before + boxes.Length);
         Assert.True(Same(cover, first), "the world's first frame is still covered");
 
