@@ -1,13 +1,13 @@
 using System.Numerics;
 using Raylib_cs;
 using Vantrip.Engine.UI;
-using Font = Raylib_cs.Font;
-using Text = Vantrip.Engine.UI.Text;
 using Vantrip.Engine.UI.Layout;
 using Vantrip.Game.Content.Course;
 using Vantrip.Game.Content.Scenes;
 using Vantrip.Game.Content.Screens;
 using EColor = Vantrip.Engine.Rendering.Color;
+using Font = Raylib_cs.Font;
+using Text = Vantrip.Engine.UI.Text;
 
 namespace Vantrip.Desktop.Rendering;
 
@@ -49,7 +49,7 @@ internal sealed class CoverPainter
     }
 
     /// <summary>Paints the whole cover over the current target, <paramref name="fontFor"/> giving the face for a letter height.</summary>
-    public unsafe void Paint(int width, int height, Func<float, Font> fontFor)
+    public void Paint(int width, int height, Func<float, Font> fontFor)
     {
         CourseTheme theme = CourseThemes.Get(0);
         var view = new View(width, height);
