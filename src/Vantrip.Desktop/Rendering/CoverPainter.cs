@@ -35,8 +35,8 @@ internal sealed class CoverPainter
         ScreenLayout splash = ScreenCatalog.Read("splash");
         var texts = new List<CoverText>();
         foreach (string name in SplashSet.CoverTexts)
-            if (Find(splash.Root, name) is { Kind: WidgetKind.Text, Text: { } text } w)
-                texts.Add(new CoverText(w, new Utf8Text(), text));
+            if (Find(splash.Root, name) is { Kind: WidgetKind.Text, Text: not null } w)
+                texts.Add(new CoverText(w, new Utf8Text()));
         _texts = texts.ToArray();
     }
 
@@ -163,7 +163,7 @@ internal sealed class CoverPainter
         float size = t.PixelSize(width, height);
         if (size <= 0f) return;
         Font font = fontFor(size);
-        sbyte* text = t.Utf8.Encode(t.Text);
+        sbyte* text = t.Utf8.Encode(t.Layout.Text!);
         Vector2 m = Raylib.MeasureTextEx(font, text, size, 0f);
         Vector2 centre = t.ScreenCentre(width, height);
         var at = new Vector2(centre.X - m.X * 0.5f, centre.Y - size * 0.5f);
@@ -201,7 +201,7 @@ internal sealed class CoverPainter
     private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     /// <summary>One text of the splash layout, at the root canvas' centre plus its position, in canvas units.</summary>
-    private sealed record CoverText(WidgetLayout Layout, Utf8Text Utf8, string Text)
+    private sealed record CoverText(WidgetLayout Layout, Utf8Text Utf8)
     {
         // The interface draws a line LineBoxPerEm times its font size high; raylib's size is that line's height.
         public float PixelSize(int width, int height) => (Layout.FontSize ?? 0) * UI.TextMeasure.LineBoxPerEm * Scale(width, height);

@@ -100,18 +100,17 @@ public sealed partial class SceneRenderer
         }
         if (_cover != CoverState.Holding) return false;
         // The frame that built the new world keeps the cover and uploads nothing: building is its share of the
-        // work. The next one sweeps what the build left young, and the uploads go on from there; once nothing is
-        // left to send, one frame rehearses the world's drawing, and the next draws it for real.
+        // work. The next one sweeps what the build left young, and the uploads go on from there. Once a frame finds
+        // nothing left to send (more of the world may still come up meanwhile, such as the gym beside a level),
+        // it rehearses the world's drawing, and the next such frame draws it.
         bool ready = false;
         if (_coverFrames > 0)
         {
             if (_coverFrames == 1) SweepYoungObjects();
-            ready = UploadAhead(world) is var (done, sent) && done && sent == 0 && _coverFrames > 1;
-            if (ready && !_rehearsed)
-            {
-                RehearseDraw(world, screen, width, height);
-                ready = false;
-            }
+            (bool done, int sent) = UploadAhead(world);
+            bool settled = done && sent == 0 && _coverFrames > 1;
+            if (settled && !_rehearsed) RehearseDraw(world, screen, width, height);
+            else ready = settled;
         }
         if (!ready && ++_coverFrames < MaxHoldFrames)
         {
